@@ -1,0 +1,169 @@
+namespace Dramalight.Engine;
+
+/// <summary>
+/// A transform laid out inside its parent's rectangle by anchors and a pivot, in canvas units
+/// (origin bottom-left, y up). A root rect transform takes the size of its canvas.
+/// </summary>
+public sealed class RectTransform : Transform
+{
+    public Vector2 anchorMin = new(0.5f, 0.5f);
+    public Vector2 anchorMax = new(0.5f, 0.5f);
+    public Vector2 pivot = new(0.5f, 0.5f);
+    public Vector2 anchoredPosition;
+    public Vector2 sizeDelta = new(100, 100);
+
+    /// <summary>Size of a root rect transform (the canvas sets it; 1080 x 1920 by default).</summary>
+    internal Vector2? rootSize;
+
+    public static Vector2 DefaultRootSize { get; set; } = new(1080, 1920);
+
+    public Vector2 offsetMin
+    {
+        get => anchoredPosition - sizeDelta * pivot;
+        set
+        {
+            var max = offsetMax;
+            sizeDelta = max - value;
+            anchoredPosition = value + sizeDelta * pivot;
+        }
+    }
+
+    public Vector2 offsetMax
+    {
+        get => anchoredPosition + sizeDelta * (Vector2.One - pivot);
+        set
+        {
+            var min = offsetMin;
+            sizeDelta = value - min;
+            anchoredPosition = min + sizeDelta * pivot;
+        }
+    }
+
+    RectTransform? ParentRect => parent as RectTransform;
+
+    /// <summary>The rectangle in local space: its origin is the pivot.</summary>
+    public Rect rect
+    {
+        get
+        {
+            var size = Size;
+            return new Rect(-pivot.X * size.X, -pivot.Y * size.Y, size.X, size.Y);
+        }
+    }
+
+    Vector2 Size
+    {
+        get
+        {
+            if (ParentRect is not { } p) return rootSize ?? (parent == null ? DefaultRootSize : sizeDelta);
+            var pr = p.rect;
+            return new Vector2(pr.width * (anchorMax.X - anchorMin.X), pr.height * (anchorMax.Y - anchorMin.Y)) + sizeDelta;
+        }
+    }
+
+    /// <summary>Where the pivot stands in the parent's local space.</summary>
+    public Vector2 PivotInParent
+    {
+        get
+        {
+            if (ParentRect is not { } p)
+            {
+                if (parent == null) { var s = Size; return s * pivot; }
+                return anchoredPosition;
+            }
+            var pr = p.rect;
+            float minX = pr.x + pr.width * anchorMin.X, maxX = pr.x + pr.width * anchorMax.X;
+            float minY = pr.y + pr.height * anchorMin.Y, maxY = pr.y + pr.height * anchorMax.Y;
+            return new Vector2(minX + (maxX - minX) * pivot.X, minY + (maxY - minY) * pivot.Y) + anchoredPosition;
+        }
+    }
+
+    /// <summary>Local space to the parent's space: scale, then rotation about z, then the pivot's place.</summary>
+    public Matrix4x4 LocalMatrix2D
+    {
+        get
+        {
+            var p = PivotInParent;
+            return Matrix4x4.CreateScale(localScale.X, localScale.Y, 1) * Matrix4x4.CreateFromQuaternion(localRotation) *
+                   Matrix4x4.CreateTranslation(p.X, p.Y, 0);
+        }
+    }
+
+    /// <summary>Local space to canvas space.</summary>
+    public Matrix4x4 CanvasMatrix
+    {
+        get
+        {
+            var m = LocalMatrix2D;
+            for (var t = parent; t is RectTransform r; t = r.parent) m *= r.LocalMatrix2D;
+            return m;
+        }
+    }
+
+    /// <summary>The four corners in canvas space: bottom-left, top-left, top-right, bottom-right.</summary>
+    public void GetCanvasCorners(Span<Vector2> corners)
+    {
+        var r = rect;
+        var m = CanvasMatrix;
+        corners[0] = Vector2.Transform(new Vector2(r.xMin, r.yMin), m);
+        corners[1] = Vector2.Transform(new Vector2(r.xMin, r.yMax), m);
+        corners[2] = Vector2.Transform(new Vector2(r.xMax, r.yMax), m);
+        corners[3] = Vector2.Transform(new Vector2(r.xMax, r.yMin), m);
+    }
+
+    /// <summary>The axis-aligned bounds in canvas space.</summary>
+    public Rect CanvasRect
+    {
+        get
+        {
+            Span<Vector2> c = stackalloc Vector2[4];
+            GetCanvasCorners(c);
+            float x0 = MathF.Min(MathF.Min(c[0].X, c[1].X), MathF.Min(c[2].X, c[3].X));
+            float x1 = MathF.Max(MathF.Max(c[0].X, c[1].X), MathF.Max(c[2].X, c[3].X));
+            float y0 = MathF.Min(MathF.Min(c[0].Y, c[1].Y), MathF.Min(c[2].Y, c[3].Y));
+            float y1 = MathF.Max(MathF.Max(c[0].Y, c[1].Y), MathF.Max(c[2].Y, c[3].Y));
+            return new Rect(x0, y0, x1 - x0, y1 - y0);
+        }
+    }
+
+    /// <summary>The pivot in canvas space; setting it moves the anchored position.</summary>
+    public Vector2 canvasPosition
+    {
+        get => Vector2.Transform(Vector2.Zero, CanvasMatrix);
+        set
+        {
+            var current = canvasPosition;
+            var parentMatrix = Matrix4x4.Identity;
+            for (var t = parent; t is RectTransform r; t = r.parent) parentMatrix *= r.LocalMatrix2D;
+            if (!Matrix4x4.Invert(parentMatrix, out var inv)) return;
+            var delta = Vector2.Transform(value, inv) - Vector2.Transform(current, inv);
+            anchoredPosition += delta;
+        }
+    }
+
+    /// <summary>Whether a canvas-space point falls inside the rectangle.</summary>
+    public bool ContainsCanvasPoint(Vector2 point)
+    {
+        if (!Matrix4x4.Invert(CanvasMatrix, out var inv)) return false;
+        return rect.Contains(Vector2.Transform(point, inv));
+    }
+
+    public void SetSizeWithCurrentAnchors(Axis axis, float size)
+    {
+        var parentSize = ParentRect?.rect.size ?? Vector2.Zero;
+        if (axis == Axis.Horizontal) sizeDelta.X = size - parentSize.X * (anchorMax.X - anchorMin.X);
+        else sizeDelta.Y = size - parentSize.Y * (anchorMax.Y - anchorMin.Y);
+    }
+
+    public enum Axis { Horizontal, Vertical }
+
+    internal override void CopyFrom(Transform other)
+    {
+        base.CopyFrom(other);
+        if (other is RectTransform r)
+        {
+            anchorMin = r.anchorMin; anchorMax = r.anchorMax; pivot = r.pivot;
+            anchoredPosition = r.anchoredPosition; sizeDelta = r.sizeDelta; rootSize = r.rootSize;
+        }
+    }
+}
