@@ -170,6 +170,7 @@ public static partial class Runtime
         Input.Reset();
         Screen.Reset();
         Application.ResetRun();
+        ContentState.Reset();
         Resetting?.Invoke();
         Debug.Reset();
     }
