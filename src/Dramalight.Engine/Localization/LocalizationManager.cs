@@ -37,7 +37,7 @@ public static class LocalizationManager
             if (language == null) { Debug.LogError($"Localization: no language '{value}' in the tables"); return; }
             if (language == Current) return;
             _current = language.Name;
-            LanguageChanged?.Invoke();
+            RaiseChanged();
         }
     }
 
@@ -59,6 +59,16 @@ public static class LocalizationManager
         if (current != null && tables.TryGet(term, current.Code, out var text)) return text;
         if (tables.TryGet(term, EnglishCode, out var english)) return english;
         return term;
+    }
+
+    static void RaiseChanged()
+    {
+        if (LanguageChanged is not { } handlers) return;
+        foreach (var handler in handlers.GetInvocationList())
+        {
+            try { ((Action)handler)(); }
+            catch (Exception ex) { Debug.LogException(ex); }
+        }
     }
 
     static LanguageInfo? Current
