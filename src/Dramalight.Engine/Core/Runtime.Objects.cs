@@ -170,6 +170,8 @@ public static partial class Runtime
         Input.Reset();
         Screen.Reset();
         Application.ResetRun();
+        FramePipeline.Reset();
+        TextMetrics.Reset();
         Resetting?.Invoke();
         Debug.Reset();
     }
