@@ -170,6 +170,10 @@ public static partial class Runtime
         Input.Reset();
         Screen.Reset();
         Application.ResetRun();
+        Application.ResetLinks();
+        DeviceSettings.Reset();
+        QualitySettings.Reset();
+        Haptics.Reset();
         Resetting?.Invoke();
         Debug.Reset();
     }
