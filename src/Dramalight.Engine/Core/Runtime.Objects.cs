@@ -176,6 +176,7 @@ public static partial class Runtime
         DeviceSettings.Reset();
         QualitySettings.Reset();
         Haptics.Reset();
+        PlayerPrefs.Reset();
         Resetting?.Invoke();
         Debug.Reset();
     }
