@@ -45,7 +45,7 @@ public static class DOTween
     /// <summary>Whether a tween of this target or id is alive and not yet complete.</summary>
     public static bool IsTweening(object targetOrId) => Matching(targetOrId).Exists(static t => !t.IsComplete());
 
-    /// <summary>Sends the tweens of this target or id to their ends; returns how many.</summary>
+    /// <summary>Sends the tweens of this target or id to their ends (endless loops excepted); returns how many.</summary>
     public static int Complete(object targetOrId)
     {
         int n = 0;
@@ -53,7 +53,7 @@ public static class DOTween
         {
             if (t.IsComplete()) continue;
             t.Complete();
-            n++;
+            if (t.IsDone) n++;
         }
         return n;
     }

@@ -131,6 +131,7 @@ public sealed class Sequence : Tween
         return Math.Clamp(EaseCurves.Evaluate(ease, local / _end) * _end, 0f, _end);
     }
 
+    /// <summary>Moves the timeline to <paramref name="to"/>; a callback that moves it again (restart, complete) ends this pass.</summary>
     void Advance(float to)
     {
         if (!_sorted)
@@ -150,7 +151,7 @@ public sealed class Sequence : Tween
 
     void Forward(float from, float to)
     {
-        for (int i = 0; i < _items.Count && IsActive(); i++)
+        for (int i = 0; i < _items.Count && IsActive() && _time == to; i++)
         {
             var item = _items[i];
             if (item.Callback != null)
@@ -169,7 +170,7 @@ public sealed class Sequence : Tween
 
     void Backward(float to)
     {
-        for (int i = _items.Count - 1; i >= 0 && IsActive(); i--)
+        for (int i = _items.Count - 1; i >= 0 && IsActive() && _time == to; i--)
         {
             if (_items[i].Tween is not { IsStarted: true } part) continue;
             part.Evaluate(Math.Clamp(to - _items[i].Start, 0f, part.FullDuration));

@@ -29,6 +29,8 @@ public abstract class Tween
     float _pausedPosition;
     /// <summary>The position last evaluated, delay included.</summary>
     float _position;
+    /// <summary>Counts evaluations, so one that a callback replaced (a restart, a jump) stops where it is.</summary>
+    int _evaluation;
     TaskCompletionSource? _completion;
 
     private protected Tween(Ease ease)
@@ -195,6 +197,7 @@ public abstract class Tween
     internal void Evaluate(float position)
     {
         if (!_active) return;
+        int evaluation = ++_evaluation;
         _position = position;
         if (position < delay)
         {
@@ -209,7 +212,7 @@ public abstract class Tween
             _started = true;
             CaptureStart();
             Invoke(onStart);
-            if (!_active) return;
+            if (Superseded(evaluation)) return;
         }
 
         float loopDuration = LoopDuration;
@@ -231,16 +234,16 @@ public abstract class Tween
         }
         bool backwards = loopType == LoopType.Yoyo && (loopIndex & 1) == 1;
         ApplyLoop(backwards ? loopDuration - local : local, loopIndex);
-        if (!_active) return;
+        if (Superseded(evaluation)) return;
         Invoke(onUpdate);
-        if (!_active) return;
+        if (Superseded(evaluation)) return;
 
         int loopsDone = complete ? totalLoops : loopIndex;
         bool stepEnded = loopsDone > _completedLoops;
         _completedLoops = loopsDone;
         // Once per evaluation, however many loops a long frame skipped.
         if (stepEnded) Invoke(onStepComplete);
-        if (!_active) return;
+        if (Superseded(evaluation)) return;
 
         if (!complete) { _complete = false; return; }
         if (_complete) return;
@@ -250,10 +253,13 @@ public abstract class Tween
             _playing = false;
             _pausedPosition = delay + loopDuration * totalLoops;
         }
+        SignalDone();
         Invoke(onComplete);
-        _completion?.TrySetResult();
-        if (_active && owner == null && autoKill) KillNow();
+        if (Superseded(evaluation)) return;
+        if (owner == null && autoKill) KillNow();
     }
+
+    bool Superseded(int evaluation) => !_active || evaluation != _evaluation;
 
     /// <summary>Marks the tween dead and raises OnKill; a sequence takes its parts with it.</summary>
     internal virtual void KillNow()
@@ -266,7 +272,14 @@ public abstract class Tween
         }
         _active = false;
         Invoke(onKill);
-        _completion?.TrySetResult();
+        SignalDone();
+    }
+
+    void SignalDone()
+    {
+        var completion = _completion;
+        _completion = null;
+        completion?.TrySetResult();
     }
 
     /// <summary>Drops the tween without callbacks (the runtime is being reset).</summary>
