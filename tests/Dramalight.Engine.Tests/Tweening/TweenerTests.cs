@@ -243,6 +243,23 @@ public class TweenerTests : TweenTestBase
         Assert.Equal(0.5f, good.Value, 1e-5f);
     }
 
+    [Fact]
+    public void The_manager_joins_the_runtime_on_first_use_and_a_reset_drops_every_tween()
+    {
+        Assert.Null(Runtime.FindSystem<TweenManager>());
+        var box = new Box();
+        int kills = 0;
+        var tween = box.To(1f, 1f).OnKill(() => kills++);
+        Assert.NotNull(Runtime.FindSystem<TweenManager>());
+
+        Runtime.Reset();
+        Assert.Null(Runtime.FindSystem<TweenManager>());
+        Assert.False(tween.IsActive());
+        Assert.Equal(0, kills);
+        Advance(0.5f);
+        Assert.Equal(0, box.Writes);
+    }
+
     [Theory]
     [InlineData(-1f)]
     [InlineData(float.NaN)]
