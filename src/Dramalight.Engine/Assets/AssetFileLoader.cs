@@ -23,7 +23,7 @@ internal static class AssetFileLoader
                 case ".png": case ".jpg": case ".jpeg": return LoadImage(bytes, fullPath, display, name, requested == typeof(Sprite), reader, out error);
                 case ".wav": case ".ogg": case ".mp3":
                     error = "";
-                    return new AudioClip(name, bytes, Path.GetExtension(fullPath)[1..].ToLowerInvariant());
+                    return new AudioClip(name, bytes);
                 default:
                     error = $"{display}: not a kind of file the game loads";
                     return null;

@@ -170,6 +170,13 @@ public static partial class Runtime
         Input.Reset();
         Screen.Reset();
         Application.ResetRun();
+        FramePipeline.Reset();
+        TextMetrics.Reset();
+        Application.ResetLinks();
+        DeviceSettings.Reset();
+        QualitySettings.Reset();
+        Haptics.Reset();
+        PlayerPrefs.Reset();
         ContentState.Reset();
         Resetting?.Invoke();
         Debug.Reset();

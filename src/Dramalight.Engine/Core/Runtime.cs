@@ -5,7 +5,7 @@ namespace Dramalight.Engine;
 /// <summary>
 /// The frame loop and the registry of live behaviours. One frame, all on the main thread:
 /// time advances; the main-thread queue drains; pending scene loads complete; systems' PreUpdate
-/// (input, UI events); FixedUpdate steps; Start of new behaviours; Update; delays and routines;
+/// (input, UI events); Start of new behaviours; FixedUpdate steps; Start of any woken by them; Update; delays and routines;
 /// systems' PostUpdate (tweens); LateUpdate; end-of-frame routines; systems' LateUpdate; the queue
 /// drains again; destroyed objects go.
 /// </summary>
@@ -59,6 +59,7 @@ public static partial class Runtime
         MainThread.Drain();
         SceneManager.ProcessPending();
         foreach (var s in Systems.ToArray()) Safe(s.PreUpdate);
+        RunStarts();
 
         if (Time.timeScale > 0f)
         {

@@ -80,8 +80,8 @@ public sealed class ResourcesTests : IDisposable
 
         var clip = Resources.Load<AudioClip>("Audio/click");
 
-        Assert.Equal(("click", "wav"), (clip!.name, clip.Format));
-        Assert.Equal(new byte[] { 1, 2, 3 }, clip.EncodedData);
+        Assert.Equal("click", clip!.name);
+        Assert.Equal(new byte[] { 1, 2, 3 }, clip.data);
     }
 
     [Theory]

@@ -1,0 +1,55 @@
+namespace Dramalight;
+
+/// <summary>Boots the engine on a platform, loads the first scene from content and runs the loop.</summary>
+public static class GameApp
+{
+    /// <summary>The scene the game opens with.</summary>
+    public const string FirstScene = "Title";
+    public const string StoreFileName = "store.db";
+
+    public static int Run(GameOptions options)
+    {
+        IPlatform platform;
+        try
+        {
+            platform = options.Headless ? new HeadlessPlatform(realClock: true) : OpenWindow();
+        }
+        catch (Exception ex) when (ex is DllNotFoundException or InvalidOperationException)
+        {
+            Console.Error.WriteLine($"The game window could not be opened: {ex.Message}");
+            Console.Error.WriteLine("Run with --headless to play without a window.");
+            return 1;
+        }
+
+        using (platform)
+        {
+            var loop = Boot(options, platform);
+            loop.Run(options.Frames);
+            if (options.Screenshot != null)
+            {
+                platform.SaveScreenshot(options.Screenshot);
+                Debug.Log($"Screenshot saved to {options.Screenshot}");
+            }
+            Runtime.Quit();
+        }
+        return 0;
+    }
+
+    static IPlatform OpenWindow() => throw new InvalidOperationException("the window backend is not built in");
+
+    /// <summary>Sets up folders, logs, content and the first scene; the tests boot through here too.</summary>
+    public static GameLoop Boot(GameOptions options, IPlatform platform)
+    {
+        Directory.CreateDirectory(options.DataDir);
+        Application.persistentDataPath = options.DataDir;
+        Application.isHeadless = platform is HeadlessPlatform;
+        Debug.OpenFile(Path.Combine(options.DataDir, "logs", "game.log"));
+        Debug.Log($"Dramalight starting; data in {options.DataDir}");
+        DeviceSettings.Load(DeviceSettings.DefaultPath, options.DeviceArgs);
+        PlayerPrefs.Open(Path.Combine(options.DataDir, StoreFileName));
+        if (PlayerPrefs.OpenProblem is { } problem) Debug.LogError(problem);
+        var loop = new GameLoop(platform);
+        SceneManager.LoadSceneAsync(FirstScene);
+        return loop;
+    }
+}

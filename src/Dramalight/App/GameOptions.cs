@@ -1,0 +1,73 @@
+namespace Dramalight;
+
+/// <summary>The command line: where data goes, how the game runs, and the checks it can make.</summary>
+public sealed record GameOptions
+{
+    public string DataDir { get; init; } = DefaultDataDir();
+    public bool Headless { get; init; }
+    public int? Frames { get; init; }
+    public string? Screenshot { get; init; }
+    public string? Link { get; init; }
+    /// <summary>Device overrides ("--device-language ru", ...), read by the device settings.</summary>
+    public IReadOnlyList<string> DeviceArgs { get; init; } = Array.Empty<string>();
+
+    public const string Usage =
+        "usage: Dramalight [--data-dir DIR] [--headless] [--frames N] [--screenshot FILE.png] [--link URL] [--device-language|--device-memory-mb|--device-reachability|--device-type|--device-dpi VALUE]";
+
+    public static string DefaultDataDir() =>
+        Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.Create), "Dramalight");
+
+    /// <summary>Parses the arguments; on bad input returns null and a message for the player.</summary>
+    public static GameOptions? Parse(IReadOnlyList<string> args, out string? error)
+    {
+        error = null;
+        var o = new GameOptions();
+        for (int i = 0; i < args.Count; i++)
+        {
+            string a = args[i];
+            string? Value()
+            {
+                if (i + 1 < args.Count && !args[i + 1].StartsWith("--", StringComparison.Ordinal)) return args[++i];
+                return null;
+            }
+            switch (a)
+            {
+                case "--data-dir":
+                    var dir = Value();
+                    if (string.IsNullOrWhiteSpace(dir)) { error = "--data-dir needs a folder"; return null; }
+                    o = o with { DataDir = Path.GetFullPath(dir) };
+                    break;
+                case "--headless":
+                    o = o with { Headless = true };
+                    break;
+                case "--frames":
+                    if (!int.TryParse(Value(), out int n) || n < 1) { error = "--frames needs a whole number of at least 1"; return null; }
+                    o = o with { Frames = n };
+                    break;
+                case "--screenshot":
+                    var shot = Value();
+                    if (string.IsNullOrWhiteSpace(shot) || !shot.EndsWith(".png", StringComparison.OrdinalIgnoreCase))
+                    { error = "--screenshot needs a file name ending in .png"; return null; }
+                    o = o with { Screenshot = Path.GetFullPath(shot) };
+                    break;
+                case "--link":
+                    var link = Value();
+                    if (string.IsNullOrWhiteSpace(link)) { error = "--link needs a URL"; return null; }
+                    o = o with { Link = link };
+                    break;
+                case var d when d.StartsWith("--device-", StringComparison.Ordinal):
+                    var v = Value();
+                    if (v == null) { error = $"{d} needs a value"; return null; }
+                    o = o with { DeviceArgs = o.DeviceArgs.Concat(new[] { d, v }).ToArray() };
+                    break;
+                case "--help" or "-h":
+                    error = Usage;
+                    return null;
+                default:
+                    error = $"unknown option '{a}'";
+                    return null;
+            }
+        }
+        return o;
+    }
+}
