@@ -172,6 +172,7 @@ public static partial class Runtime
         Application.ResetRun();
         FramePipeline.Reset();
         TextMetrics.Reset();
+        PlayerPrefs.Reset();
         Resetting?.Invoke();
         Debug.Reset();
     }
