@@ -5,6 +5,7 @@ namespace Dramalight.Bench;
 
 /// <summary>One full save (ad, game and player records) with a player record as after weeks of play.</summary>
 [MemoryDiagnoser]
+[MedianColumn]
 public class SaveDataBench
 {
     string _dataDir = "";
@@ -17,6 +18,8 @@ public class SaveDataBench
         _dataDir = Path.Combine(Path.GetTempPath(), "dramalight-bench", $"save-{Guid.NewGuid():N}");
         Directory.CreateDirectory(_dataDir);
         Application.persistentDataPath = _dataDir;
+        // The real database file, as the game keeps it.
+        PlayerPrefs.Open(Path.Combine(_dataDir, "store.db"));
         DataManager.Init();
         DataManager._playerData = SampleRecords.WeeksOfPlay();
     }

@@ -38,7 +38,7 @@ public sealed class CatalogueTests
     [Fact]
     public void Drama_lookups_are_exact_and_log_what_they_miss()
     {
-        using var h = Harness.Start(nameof(Drama_lookups_are_exact_and_log_what_they_miss));
+        using var h = DataHarness.Start(nameof(Drama_lookups_are_exact_and_log_what_they_miss));
         var dramas = ScriptableObject.CreateInstance<DramaObjectArrayData>();
         var item = dramas.AddQuestion();
         item.dramaName = "Larkspire";
@@ -56,7 +56,7 @@ public sealed class CatalogueTests
     [Fact]
     public void The_authoring_lookup_finds_a_scene_by_episode_key_and_says_so()
     {
-        using var h = Harness.Start(nameof(The_authoring_lookup_finds_a_scene_by_episode_key_and_says_so));
+        using var h = DataHarness.Start(nameof(The_authoring_lookup_finds_a_scene_by_episode_key_and_says_so));
         using var fixture = new GraphFixture(h);
         var dramas = GraphFixture.Dramas;
 

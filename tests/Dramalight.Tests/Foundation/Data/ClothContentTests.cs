@@ -5,7 +5,7 @@ namespace Dramalight.Tests.Foundation.Data;
 /// <summary>The authored dress-up catalogue and the editor-settings asset.</summary>
 public sealed class ClothContentTests : IDisposable
 {
-    readonly Harness _h = Harness.Start(nameof(ClothContentTests));
+    readonly Harness _h = DataHarness.Start(nameof(ClothContentTests));
 
     public ClothContentTests() => DataManager.Init();
 

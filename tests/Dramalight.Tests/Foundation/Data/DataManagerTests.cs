@@ -17,7 +17,7 @@ public sealed class DataManagerTests
     [Fact]
     public void First_start_gives_fresh_records_in_the_default_drama()
     {
-        using var h = Harness.Start(nameof(First_start_gives_fresh_records_in_the_default_drama));
+        using var h = DataHarness.Start(nameof(First_start_gives_fresh_records_in_the_default_drama));
 
         DataManager.Init();
 
@@ -32,7 +32,7 @@ public sealed class DataManagerTests
     [Fact]
     public void SaveData_writes_the_three_records_in_order_and_never_the_run_time_record()
     {
-        using var h = Harness.Start(nameof(SaveData_writes_the_three_records_in_order_and_never_the_run_time_record));
+        using var h = DataHarness.Start(nameof(SaveData_writes_the_three_records_in_order_and_never_the_run_time_record));
         DataManager.Init();
         int before = RecordLogLines(h).Length;
 
@@ -50,7 +50,7 @@ public sealed class DataManagerTests
     [Fact]
     public void Saved_progress_survives_a_restart()
     {
-        using var h = Harness.Start(nameof(Saved_progress_survives_a_restart));
+        using var h = DataHarness.Start(nameof(Saved_progress_survives_a_restart));
         DataManager.Init();
         DataManager._playerData.gemCount = 75;
         DataManager._playerData.dramaName = "Duskwend";
@@ -58,8 +58,11 @@ public sealed class DataManagerTests
         DataManager._adData.RewardedAdCount = 4;
         DataManager.SaveData();
 
+        // A new run: fresh statics and the store file opened again.
         GameStatics.Reset();
+        PlayerPrefs.Close();
         Assert.Equal(0, DataManager._playerData.gemCount);
+        PlayerPrefs.Open(DataHarness.StorePath(h));
         DataManager.Init();
 
         Assert.Equal(75, DataManager._playerData.gemCount);
@@ -71,7 +74,7 @@ public sealed class DataManagerTests
     [Fact]
     public void ToJsonAndSave_alone_writes_only_its_record()
     {
-        using var h = Harness.Start(nameof(ToJsonAndSave_alone_writes_only_its_record));
+        using var h = DataHarness.Start(nameof(ToJsonAndSave_alone_writes_only_its_record));
         DataManager.Init();
         DataManager._gameData.isAudible = false;
 
@@ -87,7 +90,7 @@ public sealed class DataManagerTests
     [InlineData("[1,2,3]")]
     public void An_unreadable_record_is_kept_aside_and_starts_fresh_while_the_others_load(string badText)
     {
-        using var h = Harness.Start(nameof(An_unreadable_record_is_kept_aside_and_starts_fresh_while_the_others_load));
+        using var h = DataHarness.Start(nameof(An_unreadable_record_is_kept_aside_and_starts_fresh_while_the_others_load));
         PlayerPrefs.SetString("GameData", "{\"isVibrate\":false}");
         PlayerPrefs.SetString("AdData", "{\"RewardedAdCount\":9}");
         PlayerPrefs.SetString("PlayerData", badText);
@@ -110,7 +113,7 @@ public sealed class DataManagerTests
     [Fact]
     public void An_empty_saved_text_starts_fresh_without_an_error()
     {
-        using var h = Harness.Start(nameof(An_empty_saved_text_starts_fresh_without_an_error));
+        using var h = DataHarness.Start(nameof(An_empty_saved_text_starts_fresh_without_an_error));
         PlayerPrefs.SetString("PlayerData", "");
 
         DataManager.Init();
@@ -126,7 +129,7 @@ public sealed class DataManagerTests
     [InlineData("")]
     public void A_saved_drama_the_catalogue_lacks_falls_back_to_the_default_and_start_up_goes_on(string savedDrama)
     {
-        using var h = Harness.Start(nameof(A_saved_drama_the_catalogue_lacks_falls_back_to_the_default_and_start_up_goes_on));
+        using var h = DataHarness.Start(nameof(A_saved_drama_the_catalogue_lacks_falls_back_to_the_default_and_start_up_goes_on));
         PlayerPrefs.SetString("PlayerData", JsonUtility.ToJson(new PlayerData { dramaName = savedDrama, gemCount = 33 }));
 
         DataManager.Init();
@@ -143,7 +146,7 @@ public sealed class DataManagerTests
     [Fact]
     public void The_reset_entry_point_clears_the_hub_and_the_story_position()
     {
-        using var h = Harness.Start(nameof(The_reset_entry_point_clears_the_hub_and_the_story_position));
+        using var h = DataHarness.Start(nameof(The_reset_entry_point_clears_the_hub_and_the_story_position));
         DataManager.Init();
         SceneLoading.Init();
         DataManager._playerData.gemCount = 8;

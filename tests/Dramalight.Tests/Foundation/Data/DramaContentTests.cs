@@ -6,7 +6,7 @@ namespace Dramalight.Tests.Foundation.Data;
 /// <summary>The authored drama catalogue and scene graphs load and can be played from start to end.</summary>
 public sealed partial class DramaContentTests : IDisposable
 {
-    readonly Harness _h = Harness.Start(nameof(DramaContentTests));
+    readonly Harness _h = DataHarness.Start(nameof(DramaContentTests));
 
     public DramaContentTests() => DataManager.Init();
 

@@ -10,7 +10,7 @@ public sealed class SceneLoadingTests : IDisposable
 
     public SceneLoadingTests()
     {
-        _h = Harness.Start(nameof(SceneLoadingTests));
+        _h = DataHarness.Start(nameof(SceneLoadingTests));
         _fixture = new GraphFixture(_h);
     }
 
