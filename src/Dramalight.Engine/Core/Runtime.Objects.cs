@@ -172,6 +172,10 @@ public static partial class Runtime
         Application.ResetRun();
         FramePipeline.Reset();
         TextMetrics.Reset();
+        Application.ResetLinks();
+        DeviceSettings.Reset();
+        QualitySettings.Reset();
+        Haptics.Reset();
         PlayerPrefs.Reset();
         Resetting?.Invoke();
         Debug.Reset();

@@ -5,6 +5,7 @@ public static class GameApp
 {
     /// <summary>The scene the game opens with.</summary>
     public const string FirstScene = "Title";
+    public const string StoreFileName = "store.db";
 
     public static int Run(GameOptions options)
     {
@@ -44,6 +45,9 @@ public static class GameApp
         Application.isHeadless = platform is HeadlessPlatform;
         Debug.OpenFile(Path.Combine(options.DataDir, "logs", "game.log"));
         Debug.Log($"Dramalight starting; data in {options.DataDir}");
+        DeviceSettings.Load(DeviceSettings.DefaultPath, options.DeviceArgs);
+        PlayerPrefs.Open(Path.Combine(options.DataDir, StoreFileName));
+        if (PlayerPrefs.OpenProblem is { } problem) Debug.LogError(problem);
         var loop = new GameLoop(platform);
         SceneManager.LoadSceneAsync(FirstScene);
         return loop;
