@@ -9,12 +9,20 @@ namespace Dramalight;
 public static class GameStatics
 {
     [ModuleInitializer]
-    internal static void HookEngineReset() => Runtime.Resetting += Reset;
+    internal static void HookEngineReset()
+    {
+        Runtime.Resetting += Reset;
+        RegisterContentTypes();
+    }
 
     /// <summary>Clears every static of the game back to its state at launch.</summary>
     public static void Reset()
     {
         DataManager.Reset();
         SceneLoading.Reset();
+        // The engine's reset forgets registered types; content names the game's assets and nodes.
+        RegisterContentTypes();
     }
+
+    static void RegisterContentTypes() => TypeRegistry.Register(typeof(GameStatics).Assembly);
 }

@@ -12,5 +12,5 @@ internal static class DataHarness
         return h;
     }
 
-    public static string StorePath(Harness h) => Path.Combine(h.DataDir, "store.db");
+    public static string StorePath(Harness h) => Path.Combine(h.DataDir, GameApp.StoreFileName);
 }

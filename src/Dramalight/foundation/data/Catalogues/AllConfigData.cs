@@ -11,8 +11,6 @@ public class AllConfigData
 
     public AllConfigData()
     {
-        // The catalogue names the game's own asset and node types.
-        TypeRegistry.Register(typeof(AllConfigData).Assembly);
         dramaObjectArray = Load<DramaObjectArrayData>(DramaObjectDataPath);
         clothChangingData = Load<ClothChangingData>(ClothChangingDataPath);
     }
