@@ -101,33 +101,24 @@ public sealed class SceneLoadingTests : IDisposable
         Assert.False(Progress.isRepeat);
     }
 
-    [Fact]
-    public void The_last_scene_wraps_to_the_first_marks_a_replay_and_records_the_last_episode()
+    [Theory]
+    [InlineData("e4a", PlotBranch.A, null)]
+    [InlineData("e1", PlotBranch.C, "最后的场景或没有找到分支！/ne1-->C")]
+    public void With_no_successor_on_the_branch_the_drama_wraps_to_its_first_scene_as_a_replay(string from, PlotBranch branch, string? infoLine)
     {
-        StartAt("e4a");
+        StartAt(from);
 
-        bool wrapped = SceneLoading.NextSceneNode("T", PlotBranch.A);
+        bool wrapped = SceneLoading.NextSceneNode("T", branch);
 
         Assert.True(wrapped);
         Assert.Equal("e1", Current);
         Assert.True(Progress.isRepeat);
         Assert.True(DataManager._playerData.IsRepeat);
-        Assert.Equal("e1", Progress.sceneData!.episode);
-        Assert.Contains("e4a", Progress.playDramas);
-        Assert.DoesNotContain(_h.Log, e => e.Message.StartsWith("最后的场景", StringComparison.Ordinal));
-    }
-
-    [Fact]
-    public void A_branch_missing_among_the_successors_ends_the_drama_and_says_where()
-    {
-        StartAt("e1");
-
-        bool wrapped = SceneLoading.NextSceneNode("T", PlotBranch.C);
-
-        Assert.True(wrapped);
-        Assert.Equal("e1", Current);
-        Assert.True(Progress.isRepeat);
-        Assert.Contains(_h.Log, e => e.Level == LogLevel.Info && e.Message == "最后的场景或没有找到分支！/ne1-->C");
+        Assert.Equal(("e1", "T"), (Progress.sceneData!.episode, Progress.timelineName));
+        Assert.Equal([from], Progress.playDramas);
+        var ending = _h.Log.Where(e => e.Message.StartsWith("最后的场景", StringComparison.Ordinal)).ToList();
+        if (infoLine == null) Assert.Empty(ending);
+        else Assert.Equal(LogLevel.Info, Assert.Single(ending, e => e.Message == infoLine).Level);
     }
 
     [Fact]
