@@ -17,7 +17,7 @@ public static class ContentScenes
     internal static bool Build(string sceneName)
     {
         var catalogue = AddressCatalogue.Current;
-        if (!catalogue.HasScene(sceneName)) return false;
+        if (!catalogue.HasScene(sceneName)) { Debug.LogError($"Scene '{sceneName}' is not in the content's scene list"); return false; }
         var file = catalogue.SceneFile(sceneName);
         var display = catalogue.Display(file);
         var bytes = ContentReader.Disk.Read(file, out var readError);

@@ -48,6 +48,8 @@ public static class GameApp
         DeviceSettings.Load(DeviceSettings.DefaultPath, options.DeviceArgs);
         PlayerPrefs.Open(Path.Combine(options.DataDir, StoreFileName));
         if (PlayerPrefs.OpenProblem is { } problem) Debug.LogError(problem);
+        TypeRegistry.Register(typeof(GameApp).Assembly);
+        ContentScenes.Install();
         var loop = new GameLoop(platform);
         SceneManager.LoadSceneAsync(FirstScene);
         return loop;
