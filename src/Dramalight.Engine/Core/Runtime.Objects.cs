@@ -172,6 +172,12 @@ public static partial class Runtime
         Application.ResetRun();
         FramePipeline.Reset();
         TextMetrics.Reset();
+        Application.ResetLinks();
+        DeviceSettings.Reset();
+        QualitySettings.Reset();
+        Haptics.Reset();
+        PlayerPrefs.Reset();
+        ContentState.Reset();
         Resetting?.Invoke();
         Debug.Reset();
     }

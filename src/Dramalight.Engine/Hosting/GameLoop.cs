@@ -9,6 +9,9 @@ public sealed class GameLoop
     {
         Platform = platform;
         if (platform.TextMeasurer is { } measurer) TextMetrics.Measurer = measurer;
+        AudioSystem.Backend = platform.Audio;
+        // A run without a window never launches a browser: links are recorded instead.
+        if (platform is HeadlessPlatform) Application.LinkOpener = new RecordingLinkOpener();
     }
 
     public IPlatform Platform { get; }
@@ -21,7 +24,6 @@ public sealed class GameLoop
         Input.Feed(Platform.PollInput());
         Runtime.Step(delta);
         FramePipeline.Build(_frame);
-        Platform.Audio?.Update();
         Platform.Present(_frame);
     }
 

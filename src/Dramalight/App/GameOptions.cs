@@ -8,9 +8,11 @@ public sealed record GameOptions
     public int? Frames { get; init; }
     public string? Screenshot { get; init; }
     public string? Link { get; init; }
+    /// <summary>Device overrides ("--device-language ru", ...), read by the device settings.</summary>
+    public IReadOnlyList<string> DeviceArgs { get; init; } = Array.Empty<string>();
 
     public const string Usage =
-        "usage: Dramalight [--data-dir DIR] [--headless] [--frames N] [--screenshot FILE.png] [--link URL]";
+        "usage: Dramalight [--data-dir DIR] [--headless] [--frames N] [--screenshot FILE.png] [--link URL] [--device-language|--device-memory-mb|--device-reachability|--device-type|--device-dpi VALUE]";
 
     public static string DefaultDataDir() =>
         Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.Create), "Dramalight");
@@ -52,6 +54,11 @@ public sealed record GameOptions
                     var link = Value();
                     if (string.IsNullOrWhiteSpace(link)) { error = "--link needs a URL"; return null; }
                     o = o with { Link = link };
+                    break;
+                case var d when d.StartsWith("--device-", StringComparison.Ordinal):
+                    var v = Value();
+                    if (v == null) { error = $"{d} needs a value"; return null; }
+                    o = o with { DeviceArgs = o.DeviceArgs.Concat(new[] { d, v }).ToArray() };
                     break;
                 case "--help" or "-h":
                     error = Usage;

@@ -1,0 +1,9 @@
+namespace Dramalight.Engine;
+
+public enum DeviceType
+{
+    Unknown,
+    Handheld,
+    Console,
+    Desktop,
+}
