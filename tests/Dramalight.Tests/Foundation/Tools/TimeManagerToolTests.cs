@@ -2,11 +2,8 @@ namespace Dramalight.Tests.Foundation.Tools;
 
 public sealed class TimeManagerToolTests : IDisposable
 {
-    public TimeManagerToolTests()
-    {
-        Runtime.Reset();
-        PlayerPrefs.Open(":memory:");
-    }
+    // Each reset leaves the store in memory, empty.
+    public TimeManagerToolTests() => Runtime.Reset();
 
     public void Dispose() => Runtime.Reset();
 
@@ -32,7 +29,6 @@ public sealed class TimeManagerToolTests : IDisposable
 
         // Another zone reads the same moment in its own wall-clock time.
         Runtime.Reset();
-        PlayerPrefs.Open(":memory:");
         PlayerPrefs.SetString("Feed", stored.ToString(System.Globalization.CultureInfo.InvariantCulture));
         At(new DateTimeOffset(2026, 6, 1, 11, 0, 0, TimeSpan.Zero), TimeZoneInfo.Utc);
         Assert.Equal(new DateTime(2026, 6, 1, 10, 0, 0), TimeManagerTool.GetDateTime(TimeDataType.Feed, DateTime.MinValue));
