@@ -20,6 +20,9 @@ public static class GameStatics
     {
         DataManager.Reset();
         SceneLoading.Reset();
+        UIMessage.Reset();
+        TimeManagerTool.Reset();
+        GameSettingsTool.Reset();
         // The engine's reset forgets registered types; content names the game's assets and nodes.
         RegisterContentTypes();
     }
