@@ -5,7 +5,7 @@ namespace Dramalight;
 /// offered in each. A category takes part only through its flag.
 /// </summary>
 [Serializable]
-public class ClothChangingRequirement
+public class ClothChangingRequirement : IUiMessageData
 {
     public string? displayText;
     public bool isOutfit;
