@@ -124,7 +124,8 @@ public class ScrollRect : MonoBehaviour, IInitializePotentialDragHandler, IBegin
     public void OnBeginDrag(PointerEventData eventData)
     {
         if (eventData.button != PointerEventData.InputButton.Left || !isActiveAndEnabled || !content.IsAlive()) return;
-        if (!RectTransformUtility.CanvasPointToLocalPointInRectangle(ViewRect, eventData.position, out _pointerStart)) return;
+        // From the press, so the content stays under the finger over the drag threshold too.
+        if (!RectTransformUtility.CanvasPointToLocalPointInRectangle(ViewRect, eventData.pressPosition, out _pointerStart)) return;
         _contentStart = content.anchoredPosition;
         _dragging = true;
     }

@@ -14,10 +14,11 @@ public sealed partial class EventSystem
         data.pointerCurrentRaycast = Frame.Raycast(position, null);
 
         bool down = Input.GetMouseButtonDown(0), up = Input.GetMouseButtonUp(0);
+        // A touch enters what it lands on before it presses it.
+        UpdateHover(data, data.pointerCurrentRaycast.gameObject);
         if (down) Press(data);
         if (!up) Drag(data);
         if (up) Release(data);
-        UpdateHover(data, data.pointerCurrentRaycast.gameObject);
         if (data.scrollDelta != Vector2.Zero)
             ExecuteEvents.ExecuteHierarchy<IScrollHandler>(data.pointerCurrentRaycast.gameObject, data, static (h, d) => h.OnScroll(d));
     }
