@@ -135,13 +135,14 @@ public class Dropdown : Selectable, IPointerClickHandler
         item.gameObject.SetActive(false);
         var itemContent = item.parent as RectTransform;
         float itemHeight = item.rect.height;
-        for (int i = 0; i < options.Count; i++) AddItem(item, itemContent, i, itemHeight, labelPath, imagePath);
+        // Items stack down from where the template's item starts, measured from the content's top.
+        float firstTop = itemContent == null ? 0f : itemContent.rect.yMax - (item.PivotInParent.Y + item.rect.yMax);
+        float padding = itemContent == null ? 0f : itemContent.rect.height - itemHeight;
+        for (int i = 0; i < options.Count; i++) AddItem(item, itemContent, i, firstTop + itemHeight * i, itemHeight, labelPath, imagePath);
 
         if (itemContent != null)
         {
-            var size = itemContent.sizeDelta;
-            size.Y = itemHeight * options.Count;
-            itemContent.sizeDelta = size;
+            itemContent.SetSizeWithCurrentAnchors(RectTransform.Axis.Vertical, itemHeight * options.Count + padding);
             // A short list shrinks instead of showing empty space below its items.
             var listRect = (RectTransform)list.transform;
             float extra = listRect.rect.height - itemContent.rect.height;
@@ -152,13 +153,12 @@ public class Dropdown : Selectable, IPointerClickHandler
         _blocker = CreateBlocker(root);
     }
 
-    void AddItem(RectTransform template, RectTransform? parent, int index, float itemHeight, int[]? labelPath, int[]? imagePath)
+    void AddItem(RectTransform template, RectTransform? parent, int index, float top, float height, int[]? labelPath, int[]? imagePath)
     {
         var option = options[index];
         var go = Instantiate(template.gameObject, (Transform?)parent ?? template.parent, false);
         go.name = $"Item {index}: {option.text}";
-        var rt = (RectTransform)go.transform;
-        rt.anchoredPosition = template.anchoredPosition - new Vector2(0, itemHeight * index);
+        LayoutGroup.SetChildAlongAxis((RectTransform)go.transform, 1, top, height);
         if (labelPath != null && Follow(go.transform, labelPath).GetComponent<Text>() is { } label) label.text = option.text;
         if (imagePath != null && Follow(go.transform, imagePath).GetComponent<Image>() is { } image)
         {

@@ -81,10 +81,10 @@ public abstract class LayoutGroup : MonoBehaviour, ILayoutElement
     }
 
     /// <summary>Puts a child <paramref name="pos"/> from the left (axis 0) or top (axis 1) edge, keeping its size.</summary>
-    private protected static void SetChildAlongAxis(RectTransform rect, int axis, float pos) =>
+    internal static void SetChildAlongAxis(RectTransform rect, int axis, float pos) =>
         SetChildAlongAxis(rect, axis, pos, rect.rect.size[axis]);
 
-    private protected static void SetChildAlongAxis(RectTransform rect, int axis, float pos, float size)
+    internal static void SetChildAlongAxis(RectTransform rect, int axis, float pos, float size)
     {
         var anchorMin = rect.anchorMin;
         var anchorMax = rect.anchorMax;
