@@ -9,7 +9,7 @@ namespace Dramalight.Engine.RaylibBackend;
 /// camera passes into the letterboxed canvas area and the UI over them, with the pointer and keys
 /// read from it. Raylib has one window per process, so only one platform may be open at a time.
 /// </summary>
-public sealed unsafe partial class RaylibPlatform : IPlatform
+public sealed unsafe class RaylibPlatform : IPlatform
 {
     static readonly Raylib_cs.Color Bars = new(10, 9, 14, 255);
     // Raylib's window is process-wide native state; this guards against opening it twice.
@@ -37,20 +37,30 @@ public sealed unsafe partial class RaylibPlatform : IPlatform
         Raylib.InitWindow(width, height, title);
         if (!Raylib.IsWindowReady()) throw new InvalidOperationException("The game window could not be opened");
         _open = true;
-        // Escape belongs to the game (it is the back key), not to closing the window.
-        Raylib.SetExitKey(KeyboardKey.Null);
-        _fps = Application.targetFrameRate;
-        Raylib.SetTargetFPS(_fps);
-        UpdateScreenSize();
+        try
+        {
+            // Escape belongs to the game (it is the back key), not to closing the window.
+            Raylib.SetExitKey(KeyboardKey.Null);
+            _fps = Application.targetFrameRate;
+            Raylib.SetTargetFPS(_fps);
+            UpdateScreenSize();
 
-        _fonts = FontSet.Load(Application.contentPath);
-        TextMeasurer = new RaylibTextMeasurer(_fonts);
-        _scene = new SceneDrawer(_meshes, _textures);
-        _ui = new UiDrawer(_textures, _fonts);
+            _fonts = FontSet.Load(Application.contentPath);
+            TextMeasurer = new RaylibTextMeasurer(_fonts);
+            _scene = new SceneDrawer(_meshes, _textures);
+            _ui = new UiDrawer(_textures, _fonts);
 
-        Raylib.InitAudioDevice();
-        if (Raylib.IsAudioDeviceReady()) _audio = new RaylibAudio();
-        else Debug.LogWarning("No audio device: the game runs silent");
+            Raylib.InitAudioDevice();
+            if (Raylib.IsAudioDeviceReady()) _audio = new RaylibAudio();
+            else Debug.LogWarning("No audio device: the game runs silent");
+        }
+        catch
+        {
+            if (Raylib.IsAudioDeviceReady()) Raylib.CloseAudioDevice();
+            Raylib.CloseWindow();
+            _open = false;
+            throw;
+        }
     }
 
     public bool ShouldClose => _disposed || Raylib.WindowShouldClose();

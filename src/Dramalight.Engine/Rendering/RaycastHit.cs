@@ -8,5 +8,6 @@ public struct RaycastHit
     public float distance { get; set; }
     /// <summary>The collider that was hit; unset when nothing was hit.</summary>
     public Collider collider { get; set; }
-    public readonly Transform transform => collider.transform;
+    /// <summary>The hit collider's transform; null when nothing was hit.</summary>
+    public readonly Transform transform => collider is null ? null! : collider.transform;
 }
