@@ -7,9 +7,10 @@ namespace Dramalight.Engine;
 /// runs are kept and only rebuilt when the text, its settings, its rect or its placement change.
 /// A rotated text keeps its runs upright.
 /// </summary>
-public class Text : Graphic, ILayoutElement
+public class Text : Graphic, ILayoutElement, Localization.ILocalizableText
 {
     public string text = "";
+    string Localization.ILocalizableText.text { get => text; set => text = value ?? ""; }
     public int fontSize = 14;
     public float lineSpacing = 1f;
     public TextAnchor alignment = TextAnchor.UpperLeft;

@@ -28,6 +28,8 @@ public static class UIManager
     public static Camera? Camera => _camera.IsAlive() ? _camera : null;
     public static bool IsInit => isInit;
     public static int LayerCount => groupLayerArray.Count;
+    /// <summary>Panels whose template is still on its way.</summary>
+    public static int LoadingCount => loading.Count;
 
     /// <summary>Sets up on the scene's "UI Manager", or on a copy of the resource template when there is none.</summary>
     public static void Init()
