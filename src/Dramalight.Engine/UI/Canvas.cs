@@ -35,8 +35,11 @@ public sealed class Canvas : MonoBehaviour
     internal Canvas? FindParentCanvas()
     {
         for (var t = transform.parent; t != null; t = t.parent)
-            foreach (var comp in t.gameObject.Components)
-                if (comp is Canvas c && !c.destroyed && c.enabled) return c;
+        {
+            var comps = t.gameObject.Components;
+            for (int i = 0; i < comps.Count; i++)
+                if (comps[i] is Canvas c && !c.destroyed && c.enabled) return c;
+        }
         return null;
     }
 

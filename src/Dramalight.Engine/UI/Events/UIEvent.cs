@@ -6,30 +6,16 @@ namespace Dramalight.Engine;
 /// </summary>
 public class UIEvent
 {
-    Action[] _listeners = [];
+    readonly ListenerList<Action> _listeners = new();
 
-    public int listenerCount => _listeners.Length;
-
-    public void AddListener(Action call)
-    {
-        ArgumentNullException.ThrowIfNull(call);
-        _listeners = [.. _listeners, call];
-    }
-
-    public void RemoveListener(Action call)
-    {
-        int i = Array.IndexOf(_listeners, call);
-        if (i < 0) return;
-        var list = new List<Action>(_listeners);
-        list.RemoveAt(i);
-        _listeners = list.ToArray();
-    }
-
-    public void RemoveAllListeners() => _listeners = [];
+    public int listenerCount => _listeners.Count;
+    public void AddListener(Action call) => _listeners.Add(call);
+    public void RemoveListener(Action call) => _listeners.Remove(call);
+    public void RemoveAllListeners() => _listeners.Clear();
 
     public void Invoke()
     {
-        foreach (var call in _listeners)
+        foreach (var call in _listeners.Snapshot)
         {
             try { call(); }
             catch (Exception ex) { Debug.LogException(ex); }
@@ -40,30 +26,16 @@ public class UIEvent
 /// <summary>A <see cref="UIEvent"/> that hands its listeners a value (a slider's value, a toggle's state...).</summary>
 public class UIEvent<T>
 {
-    Action<T>[] _listeners = [];
+    readonly ListenerList<Action<T>> _listeners = new();
 
-    public int listenerCount => _listeners.Length;
-
-    public void AddListener(Action<T> call)
-    {
-        ArgumentNullException.ThrowIfNull(call);
-        _listeners = [.. _listeners, call];
-    }
-
-    public void RemoveListener(Action<T> call)
-    {
-        int i = Array.IndexOf(_listeners, call);
-        if (i < 0) return;
-        var list = new List<Action<T>>(_listeners);
-        list.RemoveAt(i);
-        _listeners = list.ToArray();
-    }
-
-    public void RemoveAllListeners() => _listeners = [];
+    public int listenerCount => _listeners.Count;
+    public void AddListener(Action<T> call) => _listeners.Add(call);
+    public void RemoveListener(Action<T> call) => _listeners.Remove(call);
+    public void RemoveAllListeners() => _listeners.Clear();
 
     public void Invoke(T value)
     {
-        foreach (var call in _listeners)
+        foreach (var call in _listeners.Snapshot)
         {
             try { call(value); }
             catch (Exception ex) { Debug.LogException(ex); }

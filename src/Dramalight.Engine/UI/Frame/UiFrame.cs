@@ -134,17 +134,32 @@ internal sealed class UiFrame
         else
         {
             size = rt.SizeIn(parentRect.size);
-            matrix = rt.LocalMatrixAt(rt.PivotIn(parentRect)) * parentMatrix;
+            var p = rt.PivotIn(parentRect);
+            if (rt.localRotation.IsIdentity && rt.localScale.X == 1f && rt.localScale.Y == 1f)
+            {
+                // Most of a UI is neither turned nor scaled: moving the parent's matrix is enough.
+                matrix = parentMatrix;
+                matrix.M41 += p.X * parentMatrix.M11 + p.Y * parentMatrix.M21;
+                matrix.M42 += p.X * parentMatrix.M12 + p.Y * parentMatrix.M22;
+                matrix.M43 += p.X * parentMatrix.M13 + p.Y * parentMatrix.M23;
+            }
+            else matrix = rt.LocalMatrixAt(p) * parentMatrix;
         }
         var rect = new Rect(-rt.pivot.X * size.X, -rt.pivot.Y * size.Y, size.X, size.Y);
 
         float inAlpha = alpha;
-        bool inBlocks = blocks, mask = false, showMaskGraphic = true;
+        bool inBlocks = blocks, mask = false, showMaskGraphic = true, shadow = false;
+        Graphic? graphic = null;
+        int graphics = 0;
         var comps = go.Components;
         for (int i = 0; i < comps.Count; i++)
         {
             switch (comps[i])
             {
+                case Graphic g when Live(g):
+                    graphic ??= g;
+                    graphics++;
+                    break;
                 case Canvas c when !segmentRoot && c.overrideSorting && Live(c):
                     var seg = _segments[^1];
                     _pending.Add(new Pending(c, rt, parentRect, parentMatrix, inAlpha, inBlocks, seg.Mode, seg.PlaneDistance));
@@ -160,21 +175,17 @@ internal sealed class UiFrame
                 case RectMask2D r when Live(r):
                     mask = true;
                     break;
+                case Shadow sh when Live(sh):
+                    shadow = true;
+                    break;
             }
         }
 
-        for (int i = 0; i < comps.Count; i++)
+        if (graphics == 1) AddGraphic(graphic!, matrix, rect, alpha, !mask || showMaskGraphic, blocks, shadow, hasClip, clip);
+        else if (graphics > 1)
         {
-            if (comps[i] is not Graphic g || !Live(g)) continue;
-            ref var it = ref Add(UiItemKind.Graphic);
-            it.Graphic = g;
-            it.Matrix = matrix;
-            it.Rect = rect;
-            it.Alpha = alpha;
-            it.Draw = !mask || showMaskGraphic;
-            it.Raycast = blocks;
-            it.HasClip = hasClip;
-            it.Clip = clip;
+            for (int i = 0; i < comps.Count; i++)
+                if (comps[i] is Graphic g && Live(g)) AddGraphic(g, matrix, rect, alpha, !mask || showMaskGraphic, blocks, shadow, hasClip, clip);
         }
 
         if (mask)
@@ -192,6 +203,20 @@ internal sealed class UiFrame
             if (children[i] is RectTransform child) Walk(child, rect, matrix, alpha, blocks, hasClip, clip, false);
 
         if (mask) Add(UiItemKind.PopClip);
+    }
+
+    void AddGraphic(Graphic g, in Matrix4x4 matrix, Rect rect, float alpha, bool draw, bool raycast, bool shadow, bool hasClip, Rect clip)
+    {
+        ref var it = ref Add(UiItemKind.Graphic);
+        it.Graphic = g;
+        it.Matrix = matrix;
+        it.Rect = rect;
+        it.Alpha = alpha;
+        it.Draw = draw;
+        it.Raycast = raycast;
+        it.HasShadow = shadow;
+        it.HasClip = hasClip;
+        it.Clip = clip;
     }
 
     static Rect CanvasBounds(in Matrix4x4 m, Rect r)
