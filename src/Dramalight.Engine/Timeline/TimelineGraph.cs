@@ -1,0 +1,191 @@
+namespace Dramalight.Engine;
+
+/// <summary>
+/// One player's running copy of a timeline: the tracks' instances and the order of calls. A callback
+/// that stops the player disposes the graph; every loop here checks that and returns.
+/// </summary>
+internal sealed class TimelineGraph
+{
+    readonly TimelinePlayer _player;
+    readonly TrackInstance[] _tracks;
+    readonly List<(double Time, int Track, int Marker)> _due = new();
+
+    public TimelineGraph(TimelinePlayer player, TimelineAsset asset)
+    {
+        _player = player;
+        var tracks = new List<TrackInstance>();
+        foreach (var track in asset.tracks)
+            if (!track.muted) tracks.Add(Build(track));
+        _tracks = tracks.ToArray();
+    }
+
+    public bool Disposed { get; private set; }
+
+    TrackInstance Build(TrackAsset track)
+    {
+        var instance = new TrackInstance(track) { Binding = _player.BindingFor(track) };
+        Guard(track.Where, "CreateMixer", () => instance.Mixer = track.CreateMixer(_player));
+        for (int i = 0; i < track.clips.Count; i++)
+        {
+            var clip = track.clips[i];
+            var copy = clip.asset.CopyForPlayer();
+            if (clip.sceneFields.Count > 0) ClipSceneFields.Bind(copy, clip, _player);
+            instance.Assets[i] = copy;
+            int index = i;
+            Guard(ClipWhere(clip), "CreateBehaviour", () => instance.Behaviours[index] = copy.CreateBehaviour(_player));
+        }
+        ResolveSignals(instance);
+        return instance;
+    }
+
+    void ResolveSignals(TrackInstance instance)
+    {
+        var markers = instance.Track.markers;
+        for (int i = 0; i < markers.Count; i++) instance.Signals[i] = SignalOperation.Resolve(markers[i], instance.Binding, _player);
+    }
+
+    public void Rebind(TrackAsset track)
+    {
+        foreach (var instance in _tracks)
+        {
+            if (!ReferenceEquals(instance.Track, track)) continue;
+            instance.Binding = _player.BindingFor(track);
+            if (track.markers.Count > 0) ResolveSignals(instance);
+        }
+    }
+
+    public void Start()
+    {
+        foreach (var t in _tracks)
+        {
+            foreach (var b in t.Behaviours)
+                if (b != null && !Call(t, b, "OnGraphStart", () => b.OnGraphStart(_player))) return;
+            if (t.Mixer is { } m && !Call(t, null, "OnGraphStart", () => m.OnGraphStart(_player))) return;
+        }
+    }
+
+    public void Pause() => ForEachGraphCall("OnGraphPause", (b, p) => b.OnGraphPause(p), (m, p) => m.OnGraphPause(p));
+
+    public void Resume() => ForEachGraphCall("OnGraphResume", (b, p) => b.OnGraphResume(p), (m, p) => m.OnGraphResume(p));
+
+    /// <summary>Ends every active clip, then tells everything the graph has stopped.</summary>
+    public void Stop()
+    {
+        if (Disposed) return;
+        Disposed = true;
+        foreach (var t in _tracks)
+            for (int i = 0; i < t.Active.Length; i++)
+            {
+                if (!t.Active[i]) continue;
+                t.Active[i] = false;
+                t.Weights[i] = 0;
+                var clip = t.Track.clips[i];
+                if (t.Behaviours[i] is { } b) Call(t, b, "OnBehaviourPause", () => b.OnBehaviourPause(Frame(t, clip, clip.duration, 0f, 0f)));
+            }
+        foreach (var t in _tracks)
+        {
+            foreach (var b in t.Behaviours)
+                if (b != null) Call(t, b, "OnGraphStop", () => b.OnGraphStop(_player));
+            if (t.Mixer is { } m) Call(t, null, "OnGraphStop", () => m.OnGraphStop(_player));
+        }
+    }
+
+    /// <summary>Clips left end, clips entered start, then active clips and mixers process the frame at <paramref name="time"/>.</summary>
+    public void Evaluate(double time, float deltaTime, bool hold)
+    {
+        foreach (var t in _tracks)
+            for (int i = 0; i < t.Active.Length; i++)
+            {
+                var clip = t.Track.clips[i];
+                if (!t.Active[i] || IsActive(clip, time, hold)) continue;
+                t.Active[i] = false;
+                t.Weights[i] = 0;
+                double local = Math.Clamp(time - clip.start, 0, clip.duration);
+                if (t.Behaviours[i] is { } b && !Call(t, b, "OnBehaviourPause", () => b.OnBehaviourPause(Frame(t, clip, local, 0f, deltaTime)))) return;
+            }
+        foreach (var t in _tracks)
+            for (int i = 0; i < t.Active.Length; i++)
+            {
+                var clip = t.Track.clips[i];
+                if (t.Active[i] || !IsActive(clip, time, hold)) continue;
+                t.Active[i] = true;
+                double local = time - clip.start;
+                t.Weights[i] = clip.WeightAt(local);
+                if (t.Behaviours[i] is { } b && !Call(t, b, "OnBehaviourPlay", () => b.OnBehaviourPlay(Frame(t, clip, local, t.Weights[i], 0f)))) return;
+            }
+        foreach (var t in _tracks)
+        {
+            for (int i = 0; i < t.Active.Length; i++)
+            {
+                if (!t.Active[i]) continue;
+                var clip = t.Track.clips[i];
+                double local = Math.Min(time - clip.start, clip.duration);
+                t.Weights[i] = clip.WeightAt(local);
+                if (t.Behaviours[i] is { } b && !Call(t, b, "ProcessFrame", () => b.ProcessFrame(Frame(t, clip, local, t.Weights[i], deltaTime)))) return;
+            }
+            if (t.Mixer is { } m)
+            {
+                var frame = new MixerFrame(_player, t.Track, time, deltaTime, t.Binding, t.Weights, t.Behaviours);
+                if (!Call(t, null, "ProcessFrame", () => m.ProcessFrame(frame))) return;
+            }
+        }
+    }
+
+    /// <summary>Fires the markers in (from, to], or [from, to] when <paramref name="includeFrom"/>, in time order.</summary>
+    public void FireMarkers(double from, double to, bool includeFrom)
+    {
+        _due.Clear();
+        for (int ti = 0; ti < _tracks.Length; ti++)
+        {
+            var markers = _tracks[ti].Track.markers;
+            for (int mi = 0; mi < markers.Count; mi++)
+            {
+                double at = markers[mi].time;
+                if ((at > from || (includeFrom && at == from)) && at <= to) _due.Add((at, ti, mi));
+            }
+        }
+        if (_due.Count == 0) return;
+        _due.Sort();
+        foreach (var (_, ti, mi) in _due.ToArray())
+        {
+            _tracks[ti].Signals[mi]?.Invoke();
+            if (Disposed) return;
+        }
+    }
+
+    static bool IsActive(TimelineClip clip, double time, bool hold) =>
+        time >= clip.start && (time < clip.end || (hold && time <= clip.end));
+
+    ClipFrame Frame(TrackInstance t, TimelineClip clip, double local, float weight, float deltaTime) =>
+        new(_player, clip, local, weight, deltaTime, t.Binding);
+
+    void ForEachGraphCall(string name, Action<TimelineBehaviour, TimelinePlayer> behaviourCall, Action<TimelineMixer, TimelinePlayer> mixerCall)
+    {
+        foreach (var t in _tracks)
+        {
+            for (int i = 0; i < t.Behaviours.Length; i++)
+                if (t.Active[i] && t.Behaviours[i] is { } b && !Call(t, b, name, () => behaviourCall(b, _player))) return;
+            if (t.Mixer is { } m && !Call(t, null, name, () => mixerCall(m, _player))) return;
+        }
+    }
+
+    /// <summary>Runs one callback; a failure is logged and play goes on. False once the graph was stopped by it.</summary>
+    bool Call(TrackInstance t, TimelineBehaviour? behaviour, string name, Action call)
+    {
+        try { call(); }
+        catch (Exception ex)
+        {
+            var who = behaviour != null ? behaviour.GetType().Name : t.Mixer?.GetType().Name ?? "mixer";
+            Debug.LogError($"{t.Track.Where}: {who}.{name} failed: {ex}");
+        }
+        return !Disposed;
+    }
+
+    static void Guard(string where, string name, Action call)
+    {
+        try { call(); }
+        catch (Exception ex) { Debug.LogError($"{where}: {name} failed: {ex}"); }
+    }
+
+    static string ClipWhere(TimelineClip clip) => $"{clip.track?.Where ?? "timeline"}: clips[{clip.index}]";
+}
