@@ -23,7 +23,8 @@ public static class GameApp
 
         using (platform)
         {
-            var loop = Boot(options, platform);
+            Boot(options, platform);
+            var loop = new GameLoop(platform);
             loop.Run(options.Frames);
             if (options.Screenshot != null)
             {
@@ -35,10 +36,14 @@ public static class GameApp
         return 0;
     }
 
-    static IPlatform OpenWindow() => throw new InvalidOperationException("the window backend is not built in");
+    static IPlatform OpenWindow()
+    {
+        if (!Engine.RaylibBackend.RaylibPlatform.CanOpenWindow(out var why)) throw new InvalidOperationException(why);
+        return new Engine.RaylibBackend.RaylibPlatform();
+    }
 
-    /// <summary>Sets up folders, logs, content and the first scene; the tests boot through here too.</summary>
-    public static GameLoop Boot(GameOptions options, IPlatform platform)
+    /// <summary>Sets up folders, logs, the store, content and the first scene; the tests boot through here too.</summary>
+    public static void Boot(GameOptions options, IPlatform platform)
     {
         Directory.CreateDirectory(options.DataDir);
         Application.persistentDataPath = options.DataDir;
@@ -50,8 +55,6 @@ public static class GameApp
         if (PlayerPrefs.OpenProblem is { } problem) Debug.LogError(problem);
         TypeRegistry.Register(typeof(GameApp).Assembly);
         ContentScenes.Install();
-        var loop = new GameLoop(platform);
         SceneManager.LoadSceneAsync(FirstScene);
-        return loop;
     }
 }
