@@ -72,5 +72,10 @@ public sealed partial class TimelinePlayer
         return typeof(Component).IsAssignableFrom(outputType) || outputType.IsInterface ? go.GetComponent(outputType) : null;
     }
 
-    static string NameOf(EngineObject target) => target is Component c && c.IsAttached ? c.transform.GetPath() : target.name;
+    static string NameOf(EngineObject target) => target switch
+    {
+        GameObject go => go.transform.GetPath(),
+        Component c when c.IsAttached => c.transform.GetPath(),
+        _ => target.name,
+    };
 }
