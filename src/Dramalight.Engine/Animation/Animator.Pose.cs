@@ -18,7 +18,38 @@ public sealed partial class Animator
         overlays.Add((key, clip, clipTime, weight));
     }
 
-    internal void ClearOverlay(object key) => _run.Overlays.RemoveAll(o => ReferenceEquals(o.Key, key));
+    /// <summary>Shows a timeline's motion at its last time once more, then ends it as <see cref="ClearOverlay"/> does.</summary>
+    internal void FinishOverlay(object key, AnimationClip clip, float clipTime, float weight)
+    {
+        SetOverlay(key, clip, clipTime, weight);
+        if (!_run.Finishing.Contains(key)) _run.Finishing.Add(key);
+    }
+
+    /// <summary>
+    /// Ends a timeline's motion. Bones that only it moved stay where it left them (a figure that walked
+    /// somewhere stays there); that becomes their rest pose. Bones the states move go on with the states.
+    /// </summary>
+    internal void ClearOverlay(object key)
+    {
+        var run = _run;
+        run.Finishing.Remove(key);
+        for (int i = run.Overlays.Count - 1; i >= 0; i--)
+        {
+            if (!ReferenceEquals(run.Overlays[i].Key, key)) continue;
+            var clip = run.Overlays[i].Clip;
+            run.Overlays.RemoveAt(i);
+            var map = run.Bones.Map(clip, transform);
+            for (int c = 0; c < map.Length; c++)
+            {
+                int b = map[c];
+                if (b < 0 || b >= run.LastMask.Length) continue;
+                byte bit = AnimationPose.Bit(clip.curves[c].property);
+                if (b < run.StateMask.Length && (run.StateMask[b] & bit) != 0) continue;
+                run.Bones.Settle(b, bit);
+                run.LastMask[b] &= (byte)~bit;
+            }
+        }
+    }
 
     void WritePose()
     {
@@ -38,6 +69,7 @@ public sealed partial class Animator
         run.Layer.Reset(bones);
         run.Sample.Reset(bones);
         if (run.LastMask.Length < bones) Array.Resize(ref run.LastMask, bones);
+        if (run.StateMask.Length < bones) Array.Resize(ref run.StateMask, bones);
 
         for (int i = 0; i < layers.Length; i++)
         {
@@ -50,12 +82,14 @@ public sealed partial class Animator
             }
             run.Result.Blend(run.Layer, i == 0 ? 1f : layer.Weight, run.Bones, bones);
         }
+        Array.Copy(run.Result.Mask, run.StateMask, bones);
         foreach (var overlay in run.Overlays)
         {
             run.Sample.Sample(overlay.Clip, overlay.Time, run.Bones.Map(overlay.Clip, root));
             run.Result.Blend(run.Sample, Math.Clamp(overlay.Weight, 0f, 1f), run.Bones, bones);
         }
         run.Bones.Apply(run.Result, run.LastMask);
+        while (run.Finishing.Count > 0) ClearOverlay(run.Finishing[^1]);
     }
 
     /// <summary>The state's pose after <paramref name="seconds"/> of play; a state without a motion moves nothing.</summary>

@@ -15,7 +15,9 @@ public sealed partial class Animator : MonoBehaviour
         public readonly AnimatorBones Bones = new();
         public readonly AnimationPose Result = new(), Layer = new(), Sample = new();
         public byte[] LastMask = Array.Empty<byte>();
+        public byte[] StateMask = Array.Empty<byte>();
         public readonly List<(object Key, AnimationClip Clip, float Time, float Weight)> Overlays = new();
+        public readonly List<object> Finishing = new();
         public readonly Dictionary<string, float> Floats = new(StringComparer.Ordinal);
         public readonly Dictionary<string, int> Ints = new(StringComparer.Ordinal);
         public readonly Dictionary<string, bool> Bools = new(StringComparer.Ordinal);

@@ -66,10 +66,17 @@ internal sealed class AnimatorBones
         }
     }
 
-    public void Clear()
+    /// <summary>The bone's current value of <paramref name="bit"/> becomes its rest.</summary>
+    public void Settle(int b, byte bit)
     {
-        _bones.Clear();
-        _byPath.Clear();
-        _clipBones.Clear();
+        var bone = _bones[b];
+        if (!bone.Transform.IsAlive()) return;
+        var t = bone.Transform;
+        _bones[b] = bone with
+        {
+            Position = (bit & AnimationPose.PositionBit) != 0 ? t.localPosition : bone.Position,
+            Rotation = (bit & AnimationPose.RotationBit) != 0 ? t.localRotation : bone.Rotation,
+            Scale = (bit & AnimationPose.ScaleBit) != 0 ? t.localScale : bone.Scale,
+        };
     }
 }

@@ -68,8 +68,8 @@ internal sealed class TimelineGraph
 
     public void Resume() => ForEachGraphCall("OnGraphResume", (b, p) => b.OnGraphResume(p), (m, p) => m.OnGraphResume(p));
 
-    /// <summary>Ends every active clip, then tells everything the graph has stopped.</summary>
-    public void Stop()
+    /// <summary>Ends every active clip where play stands at <paramref name="time"/>, then tells everything the graph has stopped.</summary>
+    public void Stop(double time)
     {
         if (Disposed) return;
         Disposed = true;
@@ -80,7 +80,8 @@ internal sealed class TimelineGraph
                 t.Active[i] = false;
                 t.Weights[i] = 0;
                 var clip = t.Track.clips[i];
-                if (t.Behaviours[i] is { } b) Call(t, b, "OnBehaviourPause", () => b.OnBehaviourPause(Frame(t, clip, clip.duration, 0f, 0f)));
+                double local = Math.Clamp(time - clip.start, 0, clip.duration);
+                if (t.Behaviours[i] is { } b) Call(t, b, "OnBehaviourPause", () => b.OnBehaviourPause(Frame(t, clip, local, 0f, 0f)));
             }
         foreach (var t in _tracks)
         {

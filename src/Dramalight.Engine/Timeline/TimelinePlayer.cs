@@ -197,11 +197,12 @@ public sealed partial class TimelinePlayer : MonoBehaviour
         var graph = _run.Graph;
         bool wasRunning = _run.State != PlayState.Stopped;
         if (graph == null && !wasRunning) return;
+        double at = _run.Time;
         _run.Graph = null;
         _run.State = PlayState.Stopped;
         _run.Time = 0;
         _run.Jumped = false;
-        graph?.Stop();
+        graph?.Stop(at);
         if (!raise || !wasRunning) return;
         try { stopped?.Invoke(this); }
         catch (Exception ex) { Debug.LogError($"TimelinePlayer on '{Path}': a stopped handler failed: {ex}"); }

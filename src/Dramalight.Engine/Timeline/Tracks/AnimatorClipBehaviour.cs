@@ -21,7 +21,17 @@ public sealed class AnimatorClipBehaviour : TimelineBehaviour
             _driven.SetOverlay(this, _clip.motion, _clip.motion.SampleTime((float)frame.time), frame.weight);
     }
 
-    public override void OnBehaviourPause(ClipFrame frame) => Release();
+    public override void OnBehaviourPause(ClipFrame frame)
+    {
+        // Play that ran to the clip's end shows its last frame, so a walk ends where its keys end.
+        if (_clip.motion != null && _driven.IsAlive() && frame.time >= frame.duration)
+        {
+            _driven.FinishOverlay(this, _clip.motion, _clip.motion.SampleTime((float)frame.duration), frame.clip.WeightAt(frame.duration));
+            _driven = null;
+            return;
+        }
+        Release();
+    }
 
     public override void OnGraphStop(TimelinePlayer player) => Release();
 
