@@ -9,6 +9,7 @@ internal sealed class CameraRig : IEngineSystem
 {
     readonly List<VirtualCamera> _cameras = new();
     readonly List<CameraBrain> _brains = new();
+    readonly List<UiCommand> _overlays = new();
     long _enableCount;
 
     CameraRig()
@@ -69,10 +70,10 @@ internal sealed class CameraRig : IEngineSystem
 
     void DrawOverlays(DrawList list)
     {
-        var overlays = new List<UiCommand>();
+        _overlays.Clear();
         foreach (var brain in _brains)
-            if (brain.isActiveAndEnabled) brain.AddStoryboards(overlays, list.CanvasSize);
+            if (brain.isActiveAndEnabled) brain.AddStoryboards(_overlays, list.CanvasSize);
         // Over the 3D views, beneath every UI command.
-        list.Ui.InsertRange(0, overlays);
+        if (_overlays.Count > 0) list.Ui.InsertRange(0, _overlays);
     }
 }

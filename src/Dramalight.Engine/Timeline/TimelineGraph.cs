@@ -114,6 +114,7 @@ internal sealed class TimelineGraph
                 t.Weights[i] = clip.WeightAt(local);
                 if (t.Behaviours[i] is { } b && !Call(t, b, "OnBehaviourPlay", () => b.OnBehaviourPlay(Frame(t, clip, local, t.Weights[i], 0f)))) return;
             }
+        // The every-frame calls, without a closure per call.
         foreach (var t in _tracks)
         {
             for (int i = 0; i < t.Active.Length; i++)
@@ -122,12 +123,16 @@ internal sealed class TimelineGraph
                 var clip = t.Track.clips[i];
                 double local = Math.Min(time - clip.start, clip.duration);
                 t.Weights[i] = clip.WeightAt(local);
-                if (t.Behaviours[i] is { } b && !Call(t, b, "ProcessFrame", () => b.ProcessFrame(Frame(t, clip, local, t.Weights[i], deltaTime)))) return;
+                if (t.Behaviours[i] is not { } b) continue;
+                try { b.ProcessFrame(Frame(t, clip, local, t.Weights[i], deltaTime)); }
+                catch (Exception ex) { Failed(t, b.GetType().Name, "ProcessFrame", ex); }
+                if (Disposed) return;
             }
             if (t.Mixer is { } m)
             {
-                var frame = new MixerFrame(_player, t.Track, time, deltaTime, t.Binding, t.Weights, t.Behaviours);
-                if (!Call(t, null, "ProcessFrame", () => m.ProcessFrame(frame))) return;
+                try { m.ProcessFrame(new MixerFrame(_player, t.Track, time, deltaTime, t.Binding, t.Weights, t.Behaviours)); }
+                catch (Exception ex) { Failed(t, m.GetType().Name, "ProcessFrame", ex); }
+                if (Disposed) return;
             }
         }
     }
@@ -174,13 +179,11 @@ internal sealed class TimelineGraph
     bool Call(TrackInstance t, TimelineBehaviour? behaviour, string name, Action call)
     {
         try { call(); }
-        catch (Exception ex)
-        {
-            var who = behaviour != null ? behaviour.GetType().Name : t.Mixer?.GetType().Name ?? "mixer";
-            Debug.LogError($"{t.Track.Where}: {who}.{name} failed: {ex}");
-        }
+        catch (Exception ex) { Failed(t, behaviour != null ? behaviour.GetType().Name : t.Mixer?.GetType().Name ?? "mixer", name, ex); }
         return !Disposed;
     }
+
+    static void Failed(TrackInstance t, string who, string name, Exception ex) => Debug.LogError($"{t.Track.Where}: {who}.{name} failed: {ex}");
 
     static void Guard(string where, string name, Action call)
     {

@@ -44,6 +44,7 @@ public sealed class RecordingBehaviour : TimelineBehaviour
     public override void ProcessFrame(ClipFrame frame)
     {
         lastBinding = frame.binding;
+        if (mood == "broken") throw new InvalidOperationException("broken clip");
         log?.Add($"frame {label} {frame.time:0.###} {frame.weight:0.###}");
     }
 }

@@ -175,4 +175,21 @@ public sealed class TimelinePlayerTests : IDisposable
         Assert.Equal(PlayState.Stopped, player.state);
         Assert.Contains(Errors(), e => e.Contains("TimelinePlayer on 'Group' has no timeline to play", StringComparison.Ordinal));
     }
+
+    [Fact]
+    public void A_clip_that_throws_is_logged_with_its_track_and_the_others_keep_playing()
+    {
+        var player = Player("""
+            { "timeline": "ep", "tracks": [
+                { "type": "RecordingTrack", "name": "Broken", "clips": [ { "start": 0, "duration": 1, "fields": { "label": "X", "template": { "mood": "broken" } } } ] },
+                { "type": "RecordingTrack", "name": "Rec", "clips": [ { "start": 0, "duration": 1, "fields": { "label": "A" } } ] } ] }
+            """);
+
+        player.Play();
+        Step(2);
+
+        Assert.Contains("frame A 0.25 1", player.Log().Calls);
+        Assert.Equal(3, Errors().Count(e => e.StartsWith("content/Resources/Timelines/ep.json: tracks[0] 'Broken': RecordingBehaviour.ProcessFrame failed", StringComparison.Ordinal)));
+        Assert.Equal(PlayState.Playing, player.state);
+    }
 }
