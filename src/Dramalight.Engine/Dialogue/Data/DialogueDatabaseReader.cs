@@ -9,8 +9,10 @@ namespace Dramalight.Engine;
 /// </summary>
 internal sealed class DialogueDatabaseReader
 {
-    static readonly JsonDocumentOptions Options = new() { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true };
-    static readonly string[] RootKeys = ["dialogueDatabase", "actors", "conversations"];
+    /// <summary>The root key that marks a content file as a dialogue database.</summary>
+    public const string RootKey = "dialogueDatabase";
+    public const int FormatVersion = 1;
+    static readonly string[] RootKeys = [RootKey, "actors", "conversations"];
     static readonly string[] ActorKeys = ["id", "name", "isPlayer"];
     static readonly string[] ConversationKeys = ["id", "title", "actor", "conversant", "entries"];
     static readonly string[] EntryKeys = ["id", "actor", "conversant", "text", "menuText", "fields", "links", "sequence", "isGroup"];
@@ -25,13 +27,21 @@ internal sealed class DialogueDatabaseReader
         var reader = new DialogueDatabaseReader(source);
         try
         {
-            using var doc = JsonDocument.Parse(json, Options);
+            using var doc = JsonDocument.Parse(json, ContentJson.Options);
             reader.ReadRoot(doc.RootElement);
         }
         catch (JsonException ex)
         {
-            reader.Error("", $"not valid JSON: {ex.Message}");
+            reader.Error("", $"malformed JSON: {ex.Message}");
         }
+        return reader._db;
+    }
+
+    /// <summary>A content file whose root has the "dialogueDatabase" key (the asset loader's entry).</summary>
+    public static DialogueDatabase Read(JsonElement root, string source)
+    {
+        var reader = new DialogueDatabaseReader(source);
+        reader.ReadRoot(root);
         return reader._db;
     }
 
@@ -42,7 +52,8 @@ internal sealed class DialogueDatabaseReader
     {
         if (root.ValueKind != JsonValueKind.Object) { Error("", "a dialogue database must be a JSON object"); return; }
         CheckKeys(root, "", RootKeys, localised: []);
-        _db.name = root.TryGetProperty("dialogueDatabase", out var name) && name.ValueKind == JsonValueKind.String ? name.GetString()! : "";
+        if (!root.TryGetProperty(RootKey, out var version) || version.ValueKind != JsonValueKind.Number || !version.TryGetInt32(out int v) || v != FormatVersion)
+            Error(RootKey, $"must be the format version {FormatVersion}; reading it as version {FormatVersion}");
         foreach (var (item, path) in Items(root, "actors", ""))
             if (ReadActor(item, path) is { } actor) _db.AddActor(actor);
         foreach (var (item, path) in Items(root, "conversations", ""))
