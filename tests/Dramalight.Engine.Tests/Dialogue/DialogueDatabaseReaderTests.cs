@@ -84,7 +84,7 @@ public sealed class DialogueDatabaseReaderTests : IDisposable
 
             Assert.NotNull(db);
             Assert.Equal("Cafe", db.name);
-            Assert.Equal(new[] { "Cafe", "Street" }, db.conversations.Select(c => c.title));
+            Assert.Equal(new[] { "Cafe", "Street", "Quiz" }, db.conversations.Select(c => c.title));
             Assert.Empty(DialogueFixture.Errors());
         }
         finally

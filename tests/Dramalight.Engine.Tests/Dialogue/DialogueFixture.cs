@@ -30,6 +30,16 @@ public sealed class DialogueFixture : IDisposable
               { "id": 0, "links": [1] },
               { "id": 1, "actor": 2, "text": "Rain again.", "links": [] },
             ] },
+            { "id": 3, "title": "Quiz", "actor": 1, "conversant": 2, "entries": [
+              { "id": 0, "links": [1] },
+              { "id": 1, "actor": 2, "text": "Tea or coffee?", "links": [2, 3] },
+              { "id": 2, "actor": 1, "text": "Tea", "links": [4] },
+              { "id": 3, "actor": 1, "text": "Coffee", "links": [4] },
+              { "id": 4, "actor": 2, "text": "Sugar?", "links": [5, 6] },
+              { "id": 5, "actor": 1, "text": "Yes", "links": [7] },
+              { "id": 6, "actor": 1, "text": "No", "links": [7] },
+              { "id": 7, "text": "She pours the tea." },
+            ] },
           ],
         }
         """;

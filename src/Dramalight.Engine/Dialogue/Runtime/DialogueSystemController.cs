@@ -65,7 +65,7 @@ public sealed class DialogueSystemController : MonoSingleton<DialogueSystemContr
         var active = new ActiveConversation(this, model);
         _active = active;
         lastConversationStarted = title;
-        EnsureUI()?.Open();
+        EnsureUI().Open();
         Raise(conversationStarted, conversation);
         if (_active == active) active.Begin(entry);
         return true;
@@ -99,7 +99,6 @@ public sealed class DialogueSystemController : MonoSingleton<DialogueSystemContr
         }
         if (_active == null) return;
         var ui = EnsureUI();
-        if (ui == null) return;
         ui.Open();
         if (_active.shownSubtitle is { } line) ui.RedisplaySubtitle(line);
         if (_active.menuResponses is { } responses) ui.ShowResponses(_active.shownSubtitle, responses);
@@ -115,13 +114,13 @@ public sealed class DialogueSystemController : MonoSingleton<DialogueSystemContr
 
     internal void PresentLine(Subtitle line)
     {
-        EnsureUI()?.ShowSubtitle(line);
+        EnsureUI().ShowSubtitle(line);
         Raise(lineShown, line);
     }
 
     internal void PresentMenu(Subtitle? line, Response[] responses)
     {
-        EnsureUI()?.ShowResponses(line, responses);
+        EnsureUI().ShowResponses(line, responses);
         Raise(responseMenuShown, responses);
     }
 
@@ -135,7 +134,7 @@ public sealed class DialogueSystemController : MonoSingleton<DialogueSystemContr
         Raise(conversationEnded, finished.conversation);
     }
 
-    DialogueUI? EnsureUI()
+    DialogueUI EnsureUI()
     {
         if (_ui.IsAlive()) return _ui;
         _ui = DialogueUIFactory.Create(dialogueUITemplate, transform);
