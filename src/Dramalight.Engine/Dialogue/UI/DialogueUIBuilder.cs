@@ -7,7 +7,7 @@ namespace Dramalight.Engine;
 /// </summary>
 internal static class DialogueUIBuilder
 {
-    static readonly Color PanelColor = new(0.07f, 0.06f, 0.12f, 0.86f);
+    static readonly Color PanelColor = new(0.09f, 0.07f, 0.15f, 0.86f);
     static readonly Color PlateColor = new(0.93f, 0.45f, 0.62f, 1f);
     static readonly Color LineColor = new(0.97f, 0.96f, 1f, 1f);
     static readonly Color AnswerColor = new(1f, 0.94f, 0.96f, 1f);
@@ -74,7 +74,7 @@ internal static class DialogueUIBuilder
     static ResponseMenu BuildResponseMenu(Transform parent)
     {
         var rt = Node("Response Menu", parent);
-        BottomBand(rt, 520f, 1000f, 80f);
+        BottomBand(rt, 572f, 1000f, 80f);
         var menu = rt.gameObject.AddComponent<ResponseMenu>();
 
         var holder = Node("Buttons", rt);
