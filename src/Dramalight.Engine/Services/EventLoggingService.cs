@@ -9,11 +9,13 @@ public static class EventLoggingService
 {
     public const string FileName = "eventlog.jsonl";
     const string DefaultAppName = "[DEFAULT]";
+    const float CheckSeconds = 0.1f;
 
     static readonly ServiceRecorder Recorder = new("EventLogging", FileName);
     static volatile EventLoggingApp? _defaultApp;
     static Action<string>? _tokenReceived;
     static string? _token;
+    static int _generation; // a check still running across a reset must not write into the fresh state
 
     /// <summary>Messages that reach the game; raised on the main thread.</summary>
     public static event Action<PushMessage>? MessageReceived;
@@ -38,15 +40,21 @@ public static class EventLoggingService
     static string Token => _token ??= $"local-token-{RandomSource.Range(0, int.MaxValue):x8}";
 
     /// <summary>
-    /// Checks the service's dependencies on a worker thread; the task completes there, so its
-    /// continuations run off the main thread unless the caller's await brings them back.
+    /// Checks the service's dependencies (call on the main thread). The check takes a moment of
+    /// real time and completes on a worker thread, so its continuations run off the main thread
+    /// unless the caller's await brings them back.
     /// </summary>
     public static Task<DependencyStatus> CheckAndFixDependenciesAsync()
     {
         bool available = ServiceSettings.Current.EventLoggingAvailable;
-        return Task.Run(() =>
+        int generation = Volatile.Read(ref _generation);
+        var checkedOnce = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
+        ServiceTimers.After(CheckSeconds, () => checkedOnce.TrySetResult());
+        return Task.Run(async () =>
         {
+            await checkedOnce.Task.ConfigureAwait(false);
             var status = available ? DependencyStatus.Available : DependencyStatus.Unavailable;
+            if (generation != Volatile.Read(ref _generation)) return status;
             if (available) _defaultApp ??= new EventLoggingApp(DefaultAppName);
             Recorder.Add("dependency_check", ("status", status.ToString()));
             return status;
@@ -80,6 +88,7 @@ public static class EventLoggingService
 
     internal static void Reset()
     {
+        Interlocked.Increment(ref _generation);
         Recorder.Clear();
         _defaultApp = null;
         _tokenReceived = null;
