@@ -177,6 +177,7 @@ public static partial class Runtime
         QualitySettings.Reset();
         Haptics.Reset();
         PlayerPrefs.Reset();
+        ContentState.Reset();
         LocalServices.Reset();
         Resetting?.Invoke();
         Debug.Reset();

@@ -213,6 +213,20 @@ public static partial class Runtime
         if (root.activeInHierarchy) ActivateTree(root);
     }
 
+    /// <summary>Puts the built roots of a scene into the active scene, then runs their life cycle, so every root exists before the first Awake.</summary>
+    internal static void PlaceRoots(IReadOnlyList<GameObject> roots)
+    {
+        var scene = SceneManager.GetActiveSceneInternal();
+        foreach (var root in roots)
+        {
+            ClearTemplateFlag(root);
+            SetSceneRecursive(root, scene);
+            scene.AddRoot(root);
+        }
+        foreach (var root in roots)
+            if (root.activeInHierarchy) ActivateTree(root);
+    }
+
     static void ClearTemplateFlag(GameObject go)
     {
         go.isTemplate = false;

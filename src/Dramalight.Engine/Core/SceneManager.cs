@@ -60,10 +60,15 @@ public static class SceneManager
         foreach (var root in old.Roots.ToArray()) Runtime.DestroyNow(root);
         old.isLoaded = false;
         _active = new Scene(sceneName);
-        bool built;
-        try { built = SceneBuilder?.Invoke(sceneName) ?? false; }
-        catch (Exception ex) { Debug.LogException(ex); built = false; }
-        if (!built) Debug.LogError($"Scene '{sceneName}' couldn't be loaded: it is not in the content's scene list");
+        bool built = false;
+        if (SceneBuilder == null) Debug.LogError($"Scene '{sceneName}' couldn't be loaded: no scene source is installed");
+        else
+        {
+            // The builder names the reason itself (not listed, broken file).
+            try { built = SceneBuilder(sceneName); }
+            catch (Exception ex) { Debug.LogException(ex); }
+            if (!built) Debug.LogError($"Scene '{sceneName}' couldn't be loaded");
+        }
         op.Complete(built);
         sceneLoaded?.Invoke(_active);
     }

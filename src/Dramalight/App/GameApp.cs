@@ -23,7 +23,8 @@ public static class GameApp
 
         using (platform)
         {
-            var loop = Boot(options, platform);
+            Boot(options, platform);
+            var loop = new GameLoop(platform);
             loop.Run(options.Frames);
             if (options.Screenshot != null)
             {
@@ -37,8 +38,8 @@ public static class GameApp
 
     static IPlatform OpenWindow() => throw new InvalidOperationException("the window backend is not built in");
 
-    /// <summary>Sets up folders, logs, content and the first scene; the tests boot through here too.</summary>
-    public static GameLoop Boot(GameOptions options, IPlatform platform)
+    /// <summary>Sets up folders, logs, the store, content and the first scene; the tests boot through here too.</summary>
+    public static void Boot(GameOptions options, IPlatform platform)
     {
         Directory.CreateDirectory(options.DataDir);
         Application.persistentDataPath = options.DataDir;
@@ -50,8 +51,8 @@ public static class GameApp
         AttributionService.SetLaunchLink(options.Link);
         PlayerPrefs.Open(Path.Combine(options.DataDir, StoreFileName));
         if (PlayerPrefs.OpenProblem is { } problem) Debug.LogError(problem);
-        var loop = new GameLoop(platform);
+        TypeRegistry.Register(typeof(GameApp).Assembly);
+        ContentScenes.Install();
         SceneManager.LoadSceneAsync(FirstScene);
-        return loop;
     }
 }

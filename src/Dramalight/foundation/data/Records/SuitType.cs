@@ -1,0 +1,8 @@
+namespace Dramalight;
+
+public enum SuitType
+{
+    Outfit = 0,
+    Top = 1,
+    Bottom = 2,
+}

@@ -1,0 +1,14 @@
+namespace Dramalight;
+
+[Serializable]
+public class RequirementHaircut
+{
+    public List<HaircutData> itemDatas = new();
+
+    [Serializable]
+    public class HaircutData
+    {
+        public Sprite? sprite;
+        public string name = "";
+    }
+}

@@ -1,0 +1,36 @@
+namespace Dramalight;
+
+/// <summary>Every panel of the game; a member's name is also its template's address. Values are never stored.</summary>
+public enum PanelName
+{
+    DebugPanel,
+    LoadingPanel,
+    WelcomePanel,
+    CurrencyPanel,
+    GameSettingsPanel,
+    GameCompletedPanel,
+    NetworkDetectionPanel,
+    PlotPromptPanel,
+    MessageBoxPanel,
+    ShopPanel,
+    RewardsPanel,
+    ChangeClothesPanel,
+    EpisodesListPanel,
+    FavorabilityPanel,
+    NeedGemsPanel,
+    DecoRoomPanel,
+    KeepCatPanel,
+    AdCountDownPanel,
+    ADBubblePanel,
+    DailyRewardsPanel,
+    EpisodesPanel,
+    MainMenuPanel,
+    GiftGemPanel,
+    BePrettyCardPanel,
+    MoreSeriesPanel,
+    LeaderboardsPanel,
+    SpinPanel,
+    LuckyCardPannel,
+    GameEndPanel,
+    GameGuidePanel,
+}
