@@ -180,6 +180,7 @@ public static partial class Runtime
         PlayerPrefs.Reset();
         ContentState.Reset();
         DialogueManager.Reset();
+        LocalServices.Reset();
         Resetting?.Invoke();
         Debug.Reset();
     }
