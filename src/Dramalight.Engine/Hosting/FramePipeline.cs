@@ -19,6 +19,7 @@ public static class FramePipeline
     {
         list.Clear();
         Stage(SceneRenderer.Build, list);
+        Stage(UiRenderer.Build, list);
         foreach (var (_, build) in Builders) Stage(build, list);
     }
 

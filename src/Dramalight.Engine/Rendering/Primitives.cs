@@ -38,6 +38,13 @@ public static class Primitives
         var go = new GameObject(type.ToString());
         go.AddComponent<MeshFilter>().sharedMesh = GetMesh(type);
         go.AddComponent<MeshRenderer>().sharedMaterial = defaultMaterial;
+        AddCollider(go, type);
+        return go;
+    }
+
+    /// <summary>The collider that fits the shape.</summary>
+    public static void AddCollider(GameObject go, PrimitiveType type)
+    {
         switch (type)
         {
             case PrimitiveType.Sphere:
@@ -57,7 +64,6 @@ public static class Primitives
                 go.AddComponent<BoxCollider>().size = new Vector3(1, 1, 0);
                 break;
         }
-        return go;
     }
 
     internal static void Reset()

@@ -192,4 +192,20 @@ public sealed class TimelinePlayerTests : IDisposable
         Assert.Equal(3, Errors().Count(e => e.StartsWith("content/Resources/Timelines/ep.json: tracks[0] 'Broken': RecordingBehaviour.ProcessFrame failed", StringComparison.Ordinal)));
         Assert.Equal(PlayState.Playing, player.state);
     }
+
+    [Fact]
+    public void A_copy_of_a_playing_player_keeps_its_settings_but_not_its_play()
+    {
+        var player = Player(TwoClips, children: "Prop");
+        player.extrapolationMode = TimelineWrapMode.Hold;
+        player.Play();
+        Step(5);
+
+        var copy = EngineObject.Instantiate(player.gameObject).GetComponent<TimelinePlayer>()!;
+
+        Assert.Same(player.asset, copy.asset);
+        Assert.Equal((TimelineWrapMode.Hold, false), (copy.extrapolationMode, copy.playOnAwake));
+        Assert.Equal((PlayState.Stopped, 0.0), (copy.state, copy.time));
+        Assert.Equal((PlayState.Playing, 0.625), (player.state, player.time));
+    }
 }
