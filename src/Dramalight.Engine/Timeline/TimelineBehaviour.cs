@@ -8,12 +8,8 @@ namespace Dramalight.Engine;
 /// pauses and continues (the clip stays active: no OnBehaviourPause, no second OnBehaviourPlay);
 /// OnGraphStop when the player stops or finishes. A behaviour type may live in any registered assembly.
 /// </summary>
-public abstract class TimelineBehaviour
+public abstract class TimelineBehaviour : TimelinePlayable
 {
-    public virtual void OnGraphStart(TimelinePlayer player) { }
-    public virtual void OnGraphStop(TimelinePlayer player) { }
-    public virtual void OnGraphPause(TimelinePlayer player) { }
-    public virtual void OnGraphResume(TimelinePlayer player) { }
     public virtual void OnBehaviourPlay(ClipFrame frame) { }
     public virtual void OnBehaviourPause(ClipFrame frame) { }
     public virtual void ProcessFrame(ClipFrame frame) { }

@@ -54,19 +54,11 @@ internal sealed class TimelineGraph
         }
     }
 
-    public void Start()
-    {
-        foreach (var t in _tracks)
-        {
-            foreach (var b in t.Behaviours)
-                if (b != null && !Call(t, b, "OnGraphStart", () => b.OnGraphStart(_player))) return;
-            if (t.Mixer is { } m && !Call(t, null, "OnGraphStart", () => m.OnGraphStart(_player))) return;
-        }
-    }
+    public void Start() => ForEachGraphCall("OnGraphStart", (p, player) => p.OnGraphStart(player), activeOnly: false);
 
-    public void Pause() => ForEachGraphCall("OnGraphPause", (b, p) => b.OnGraphPause(p), (m, p) => m.OnGraphPause(p));
+    public void Pause() => ForEachGraphCall("OnGraphPause", (p, player) => p.OnGraphPause(player), activeOnly: true);
 
-    public void Resume() => ForEachGraphCall("OnGraphResume", (b, p) => b.OnGraphResume(p), (m, p) => m.OnGraphResume(p));
+    public void Resume() => ForEachGraphCall("OnGraphResume", (p, player) => p.OnGraphResume(player), activeOnly: true);
 
     /// <summary>Ends every active clip where play stands at <paramref name="time"/>, then tells everything the graph has stopped.</summary>
     public void Stop(double time)
@@ -83,12 +75,7 @@ internal sealed class TimelineGraph
                 double local = Math.Clamp(time - clip.start, 0, clip.duration);
                 if (t.Behaviours[i] is { } b) Call(t, b, "OnBehaviourPause", () => b.OnBehaviourPause(Frame(t, clip, local, 0f, 0f)));
             }
-        foreach (var t in _tracks)
-        {
-            foreach (var b in t.Behaviours)
-                if (b != null) Call(t, b, "OnGraphStop", () => b.OnGraphStop(_player));
-            if (t.Mixer is { } m) Call(t, null, "OnGraphStop", () => m.OnGraphStop(_player));
-        }
+        ForEachGraphCall("OnGraphStop", (p, player) => p.OnGraphStop(player), activeOnly: false);
     }
 
     /// <summary>Clips left end, clips entered start, then active clips and mixers process the frame at <paramref name="time"/>.</summary>
@@ -165,21 +152,24 @@ internal sealed class TimelineGraph
     ClipFrame Frame(TrackInstance t, TimelineClip clip, double local, float weight, float deltaTime) =>
         new(_player, clip, local, weight, deltaTime, t.Binding);
 
-    void ForEachGraphCall(string name, Action<TimelineBehaviour, TimelinePlayer> behaviourCall, Action<TimelineMixer, TimelinePlayer> mixerCall)
+    /// <summary>One graph call to each behaviour (of active clips only, if asked) and each mixer, in track order.</summary>
+    void ForEachGraphCall(string name, Action<TimelinePlayable, TimelinePlayer> call, bool activeOnly)
     {
+        // Stopping runs to the end even though the graph is already disposed.
+        bool stopping = Disposed;
         foreach (var t in _tracks)
         {
             for (int i = 0; i < t.Behaviours.Length; i++)
-                if (t.Active[i] && t.Behaviours[i] is { } b && !Call(t, b, name, () => behaviourCall(b, _player))) return;
-            if (t.Mixer is { } m && !Call(t, null, name, () => mixerCall(m, _player))) return;
+                if ((t.Active[i] || !activeOnly) && t.Behaviours[i] is { } b && !Call(t, b, name, () => call(b, _player)) && !stopping) return;
+            if (t.Mixer is { } m && !Call(t, m, name, () => call(m, _player)) && !stopping) return;
         }
     }
 
     /// <summary>Runs one callback; a failure is logged and play goes on. False once the graph was stopped by it.</summary>
-    bool Call(TrackInstance t, TimelineBehaviour? behaviour, string name, Action call)
+    bool Call(TrackInstance t, TimelinePlayable who, string name, Action call)
     {
         try { call(); }
-        catch (Exception ex) { Failed(t, behaviour != null ? behaviour.GetType().Name : t.Mixer?.GetType().Name ?? "mixer", name, ex); }
+        catch (Exception ex) { Failed(t, who.GetType().Name, name, ex); }
         return !Disposed;
     }
 

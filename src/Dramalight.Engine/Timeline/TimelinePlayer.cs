@@ -88,6 +88,8 @@ public sealed partial class TimelinePlayer : MonoBehaviour
                 return;
         }
         var graph = EnsureGraph();
+        // A start call may have stopped the player already.
+        if (graph.Disposed) return;
         _run.State = PlayState.Playing;
         _run.Jumped = false;
         graph.Evaluate(_run.Time, 0f, hold: false);
@@ -110,6 +112,7 @@ public sealed partial class TimelinePlayer : MonoBehaviour
     {
         if (_asset == null) return;
         var graph = EnsureGraph();
+        if (graph.Disposed) return;
         _run.Jumped = false;
         bool hold = _run.State != PlayState.Stopped && extrapolationMode == TimelineWrapMode.Hold && _run.Time >= duration;
         graph.Evaluate(_run.Time, 0f, hold);
