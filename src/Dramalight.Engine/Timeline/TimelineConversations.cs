@@ -3,7 +3,14 @@ namespace Dramalight.Engine;
 /// <summary>Where conversation tracks hand their clips: the dialogue system registers itself as <see cref="starter"/>.</summary>
 public static class TimelineConversations
 {
-    public static ITimelineConversationStarter? starter { get; set; }
+    static ITimelineConversationStarter? _starter;
 
-    internal static void Reset() => starter = null;
+    /// <summary>Who starts conversation clips; the engine's dialogue system unless replaced.</summary>
+    public static ITimelineConversationStarter starter
+    {
+        get => _starter ?? DialogueTimelineStarter.Instance;
+        set => _starter = value;
+    }
+
+    internal static void Reset() => _starter = null;
 }

@@ -39,7 +39,7 @@ public sealed class BuiltInTrackTests : IDisposable
     }
 
     [Fact]
-    public void Without_a_dialogue_system_a_conversation_clip_is_logged()
+    public void By_default_a_conversation_clip_goes_to_the_dialogue_system()
     {
         var player = Player("""
             { "timeline": "ep", "tracks": [ { "type": "ConversationTrack", "name": "Talk", "clips": [ { "start": 0, "duration": 1, "fields": { "title": "Ep1/Cafe" } } ] } ] }
@@ -47,7 +47,8 @@ public sealed class BuiltInTrackTests : IDisposable
 
         player.Play();
 
-        Assert.Contains(Errors(), e => e.Contains("tracks[0] 'Talk': clips[0]: no dialogue system is registered to start conversation 'Ep1/Cafe'", StringComparison.Ordinal));
+        // No database holds the title, so the dialogue system itself reports it.
+        Assert.Contains(Errors(), e => e.Contains("no conversation titled 'Ep1/Cafe'", StringComparison.Ordinal));
     }
 
     [Fact]
