@@ -179,6 +179,9 @@ public static partial class Runtime
         Haptics.Reset();
         PlayerPrefs.Reset();
         ContentState.Reset();
+        DialogueManager.Reset();
+        LocalServices.Reset();
+        TimelineConversations.Reset();
         Resetting?.Invoke();
         Debug.Reset();
     }
