@@ -55,26 +55,44 @@ public sealed class RectTransform : Transform
     {
         get
         {
-            if (ParentRect is not { } p) return rootSize ?? (parent == null ? DefaultRootSize : sizeDelta);
-            var pr = p.rect;
-            return new Vector2(pr.width * (anchorMax.X - anchorMin.X), pr.height * (anchorMax.Y - anchorMin.Y)) + sizeDelta;
+            // A root canvas fills the canvas whatever it is parented under.
+            if (rootSize is { } root) return root;
+            if (ParentRect is not { } p) return parent == null ? DefaultRootSize : sizeDelta;
+            return SizeIn(p.rect.size);
         }
     }
+
+    /// <summary>The size this rect takes inside a parent rectangle of <paramref name="parentSize"/>.</summary>
+    internal Vector2 SizeIn(Vector2 parentSize) =>
+        new Vector2(parentSize.X * (anchorMax.X - anchorMin.X), parentSize.Y * (anchorMax.Y - anchorMin.Y)) + sizeDelta;
+
+    /// <summary>Where the pivot stands inside a parent rectangle <paramref name="pr"/> (in the parent's local space).</summary>
+    internal Vector2 PivotIn(Rect pr)
+    {
+        float minX = pr.x + pr.width * anchorMin.X, maxX = pr.x + pr.width * anchorMax.X;
+        float minY = pr.y + pr.height * anchorMin.Y, maxY = pr.y + pr.height * anchorMax.Y;
+        return new Vector2(minX + (maxX - minX) * pivot.X, minY + (maxY - minY) * pivot.Y) + anchoredPosition;
+    }
+
+    /// <summary>Local to parent space with the pivot standing at <paramref name="pivotInParent"/>.</summary>
+    internal Matrix4x4 LocalMatrixAt(Vector2 pivotInParent) =>
+        Matrix4x4.CreateScale(localScale.X, localScale.Y, 1) * Matrix4x4.CreateFromQuaternion(localRotation) *
+        Matrix4x4.CreateTranslation(pivotInParent.X, pivotInParent.Y, 0);
+
+    /// <summary>A root canvas's rect: its bottom-left corner is the canvas origin; its own scale and rotation do not apply.</summary>
+    internal bool IsCanvasRoot => rootSize != null;
 
     /// <summary>Where the pivot stands in the parent's local space.</summary>
     public Vector2 PivotInParent
     {
         get
         {
-            if (ParentRect is not { } p)
+            if (IsCanvasRoot || ParentRect is not { } p)
             {
-                if (parent == null) { var s = Size; return s * pivot; }
+                if (IsCanvasRoot || parent == null) { var s = Size; return s * pivot; }
                 return anchoredPosition;
             }
-            var pr = p.rect;
-            float minX = pr.x + pr.width * anchorMin.X, maxX = pr.x + pr.width * anchorMax.X;
-            float minY = pr.y + pr.height * anchorMin.Y, maxY = pr.y + pr.height * anchorMax.Y;
-            return new Vector2(minX + (maxX - minX) * pivot.X, minY + (maxY - minY) * pivot.Y) + anchoredPosition;
+            return PivotIn(p.rect);
         }
     }
 
@@ -84,8 +102,7 @@ public sealed class RectTransform : Transform
         get
         {
             var p = PivotInParent;
-            return Matrix4x4.CreateScale(localScale.X, localScale.Y, 1) * Matrix4x4.CreateFromQuaternion(localRotation) *
-                   Matrix4x4.CreateTranslation(p.X, p.Y, 0);
+            return IsCanvasRoot ? Matrix4x4.CreateTranslation(p.X, p.Y, 0) : LocalMatrixAt(p);
         }
     }
 
@@ -94,8 +111,17 @@ public sealed class RectTransform : Transform
     {
         get
         {
-            var m = LocalMatrix2D;
-            for (var t = parent; t is RectTransform r; t = r.parent) m *= r.LocalMatrix2D;
+            return LocalMatrix2D * ParentCanvasMatrix;
+        }
+    }
+
+    /// <summary>The parent's local space to canvas space (identity above a root canvas).</summary>
+    Matrix4x4 ParentCanvasMatrix
+    {
+        get
+        {
+            var m = Matrix4x4.Identity;
+            for (var t = this; !t.IsCanvasRoot && t.parent is RectTransform r; t = r) m *= r.LocalMatrix2D;
             return m;
         }
     }
@@ -133,9 +159,7 @@ public sealed class RectTransform : Transform
         set
         {
             var current = canvasPosition;
-            var parentMatrix = Matrix4x4.Identity;
-            for (var t = parent; t is RectTransform r; t = r.parent) parentMatrix *= r.LocalMatrix2D;
-            if (!Matrix4x4.Invert(parentMatrix, out var inv)) return;
+            if (!Matrix4x4.Invert(ParentCanvasMatrix, out var inv)) return;
             var delta = Vector2.Transform(value, inv) - Vector2.Transform(current, inv);
             anchoredPosition += delta;
         }

@@ -1,0 +1,53 @@
+namespace Dramalight.Engine;
+
+public enum RenderMode { ScreenSpaceOverlay, ScreenSpaceCamera }
+
+/// <summary>
+/// The root of a UI tree. A root canvas (no canvas above it) fills the whole 1080 x 1920 canvas.
+/// Root canvases draw in order of render mode (camera canvases first, overlay on top), then
+/// <see cref="sortingOrder"/>, then farther plane distance first, then the order they were enabled in.
+/// A nested canvas draws inline with its parent unless it sets <see cref="overrideSorting"/>; then it
+/// takes its own place in that order, unclipped by its parents' masks.
+/// </summary>
+public sealed class Canvas : MonoBehaviour
+{
+    public RenderMode renderMode = RenderMode.ScreenSpaceOverlay;
+    public int sortingOrder;
+    public bool overrideSorting;
+    /// <summary>Distance from the interface camera (camera canvases): farther ones draw first.</summary>
+    public float planeDistance = 100f;
+
+    /// <summary>Screen pixels per canvas unit.</summary>
+    public float scaleFactor => CanvasViewport.Scale;
+
+    public bool isRootCanvas => FindParentCanvas() == null;
+
+    public Canvas rootCanvas
+    {
+        get
+        {
+            var c = this;
+            for (var p = FindParentCanvas(); p != null; p = p.FindParentCanvas()) c = p;
+            return c;
+        }
+    }
+
+    internal Canvas? FindParentCanvas()
+    {
+        for (var t = transform.parent; t != null; t = t.parent)
+            foreach (var comp in t.gameObject.Components)
+                if (comp is Canvas c && !c.destroyed && c.enabled) return c;
+        return null;
+    }
+
+    /// <summary>Runs the layout of every canvas now (the UI also lays itself out before each draw and hit test).</summary>
+    public static void ForceUpdateCanvases() => EventSystem.existing?.Frame.Layout();
+
+    protected override void OnEnable()
+    {
+        if (transform is RectTransform rt) rt.rootSize = isRootCanvas ? CanvasViewport.ReferenceSize : null;
+        EventSystem.current.RegisterCanvas(this);
+    }
+
+    protected override void OnDisable() => EventSystem.existing?.UnregisterCanvas(this);
+}

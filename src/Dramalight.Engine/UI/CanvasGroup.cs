@@ -1,0 +1,32 @@
+namespace Dramalight.Engine;
+
+/// <summary>
+/// Fades and gates a whole subtree: <see cref="alpha"/> multiplies into every graphic below; when
+/// <see cref="blocksRaycasts"/> is off nothing below is hit; when <see cref="interactable"/> is off
+/// the controls below ignore the pointer (they are still hit, so they still block what lies beneath).
+/// </summary>
+public sealed class CanvasGroup : Behaviour
+{
+    float _alpha = 1f;
+
+    public float alpha { get => _alpha; set => _alpha = Mathf.Clamp01(value); }
+    public bool interactable = true;
+    public bool blocksRaycasts = true;
+    /// <summary>Start afresh here instead of combining with the groups above.</summary>
+    public bool ignoreParentGroups;
+
+    /// <summary>Whether the groups on <paramref name="go"/> and above allow interaction.</summary>
+    internal static bool AllowsInteraction(GameObject go)
+    {
+        for (var t = go.transform; t != null; t = t.parent)
+        {
+            foreach (var c in t.gameObject.Components)
+            {
+                if (c is not CanvasGroup g || g.destroyed || !g.enabled) continue;
+                if (!g.interactable) return false;
+                if (g.ignoreParentGroups) return true;
+            }
+        }
+        return true;
+    }
+}

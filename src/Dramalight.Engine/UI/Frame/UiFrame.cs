@@ -1,0 +1,309 @@
+namespace Dramalight.Engine;
+
+/// <summary>
+/// The UI as it stands this frame: every active canvas laid out and flattened into draw order,
+/// with each graphic's placement, alpha, clip and hit-test switches. The event system hit-tests
+/// this and the renderer draws it; both rebuild it first, so neither sees a stale tree.
+/// </summary>
+internal sealed class UiFrame
+{
+    readonly struct Pending(Canvas canvas, RectTransform node, Rect parentRect, Matrix4x4 parentMatrix, float alpha, bool blocks, RenderMode mode, float planeDistance)
+    {
+        public readonly Canvas Canvas = canvas;
+        public readonly RectTransform Node = node;
+        public readonly Rect ParentRect = parentRect;
+        public readonly Matrix4x4 ParentMatrix = parentMatrix;
+        public readonly float Alpha = alpha;
+        public readonly bool Blocks = blocks;
+        public readonly RenderMode Mode = mode;
+        public readonly float PlaneDistance = planeDistance;
+    }
+
+    readonly List<Canvas> _canvases;
+    readonly List<UiSegment> _segments = new();
+    readonly List<Pending> _pending = new();
+    readonly List<int> _clipStack = new();
+    readonly UiEmitter _emitter = new();
+    UiItem[] _items = new UiItem[256];
+    int _itemCount;
+    int[] _order = new int[8];
+
+    internal readonly LayoutPass LayoutPass = new();
+
+    public UiFrame(List<Canvas> canvases) => _canvases = canvases;
+
+    internal int ItemCount => _itemCount;
+
+    /// <summary>Runs the layout groups and size fitters under every active root canvas.</summary>
+    public void Layout()
+    {
+        for (int i = 0; i < _canvases.Count; i++)
+        {
+            var c = _canvases[i];
+            if (IsRoot(c, out var rt)) LayoutPass.Run(rt);
+        }
+    }
+
+    public void Rebuild()
+    {
+        Layout();
+        Collect();
+    }
+
+    bool IsRoot(Canvas c, out RectTransform rt)
+    {
+        rt = null!;
+        if (c.destroyed || !c.isActiveAndEnabled || c.transform is not RectTransform r) return false;
+        rt = r;
+        if (c.FindParentCanvas() != null) { r.rootSize = null; return false; }
+        r.rootSize = CanvasViewport.ReferenceSize;
+        return true;
+    }
+
+    void Collect()
+    {
+        _itemCount = 0;
+        _segments.Clear();
+        for (int i = 0; i < _canvases.Count; i++)
+        {
+            var c = _canvases[i];
+            if (!IsRoot(c, out var rt)) continue;
+            int start = BeginSegment(c, c.renderMode, c.sortingOrder, c.planeDistance);
+            Walk(rt, default, Matrix4x4.Identity, 1f, true, false, default, segmentRoot: true);
+            EndSegment(start);
+            for (int p = 0; p < _pending.Count; p++)
+            {
+                var n = _pending[p];
+                int s = BeginSegment(n.Canvas, n.Mode, n.Canvas.sortingOrder, n.PlaneDistance);
+                Walk(n.Node, n.ParentRect, n.ParentMatrix, n.Alpha, n.Blocks, false, default, segmentRoot: true);
+                EndSegment(s);
+            }
+            _pending.Clear();
+        }
+        SortSegments();
+    }
+
+    int BeginSegment(Canvas canvas, RenderMode mode, int sortingOrder, float planeDistance)
+    {
+        _segments.Add(new UiSegment
+        {
+            Canvas = canvas, Mode = mode, SortingOrder = sortingOrder, PlaneDistance = planeDistance,
+            Serial = _segments.Count, Raycast = HasRaycaster(canvas), Start = _itemCount,
+        });
+        return _segments.Count - 1;
+    }
+
+    void EndSegment(int index)
+    {
+        var s = _segments[index];
+        s.Count = _itemCount - s.Start;
+        _segments[index] = s;
+    }
+
+    static bool HasRaycaster(Canvas c)
+    {
+        var comps = c.gameObject.Components;
+        for (int i = 0; i < comps.Count; i++)
+            if (comps[i] is GraphicRaycaster r && Live(r)) return true;
+        return false;
+    }
+
+    static bool Live(Behaviour b) => !b.destroyed && b.enabled;
+
+    ref UiItem Add(UiItemKind kind)
+    {
+        if (_itemCount == _items.Length) Array.Resize(ref _items, _items.Length * 2);
+        ref var it = ref _items[_itemCount++];
+        it = default;
+        it.Kind = kind;
+        return ref it;
+    }
+
+    void Walk(RectTransform rt, Rect parentRect, in Matrix4x4 parentMatrix, float alpha, bool blocks, bool hasClip, Rect clip, bool segmentRoot)
+    {
+        var go = rt.gameObject;
+        if (!go.activeSelf || go.destroyed) return;
+        Vector2 size;
+        Matrix4x4 matrix;
+        if (rt.IsCanvasRoot)
+        {
+            size = rt.rootSize!.Value;
+            var p = size * rt.pivot;
+            matrix = Matrix4x4.CreateTranslation(p.X, p.Y, 0);
+        }
+        else
+        {
+            size = rt.SizeIn(parentRect.size);
+            matrix = rt.LocalMatrixAt(rt.PivotIn(parentRect)) * parentMatrix;
+        }
+        var rect = new Rect(-rt.pivot.X * size.X, -rt.pivot.Y * size.Y, size.X, size.Y);
+
+        float inAlpha = alpha;
+        bool inBlocks = blocks, mask = false, showMaskGraphic = true;
+        var comps = go.Components;
+        for (int i = 0; i < comps.Count; i++)
+        {
+            switch (comps[i])
+            {
+                case Canvas c when !segmentRoot && c.overrideSorting && Live(c):
+                    var seg = _segments[^1];
+                    _pending.Add(new Pending(c, rt, parentRect, parentMatrix, inAlpha, inBlocks, seg.Mode, seg.PlaneDistance));
+                    return;
+                case CanvasGroup g when Live(g):
+                    if (g.ignoreParentGroups) { alpha = Mathf.Clamp01(g.alpha); blocks = g.blocksRaycasts; }
+                    else { alpha *= Mathf.Clamp01(g.alpha); blocks &= g.blocksRaycasts; }
+                    break;
+                case Mask m when Live(m):
+                    mask = true;
+                    showMaskGraphic = m.showMaskGraphic;
+                    break;
+                case RectMask2D r when Live(r):
+                    mask = true;
+                    break;
+            }
+        }
+
+        for (int i = 0; i < comps.Count; i++)
+        {
+            if (comps[i] is not Graphic g || !Live(g)) continue;
+            ref var it = ref Add(UiItemKind.Graphic);
+            it.Graphic = g;
+            it.Matrix = matrix;
+            it.Rect = rect;
+            it.Alpha = alpha;
+            it.Draw = !mask || showMaskGraphic;
+            it.Raycast = blocks;
+            it.HasClip = hasClip;
+            it.Clip = clip;
+        }
+
+        if (mask)
+        {
+            var bounds = CanvasBounds(matrix, rect);
+            clip = hasClip ? clip.Intersect(bounds) : bounds;
+            hasClip = true;
+            ref var push = ref Add(UiItemKind.PushClip);
+            push.HasClip = true;
+            push.Clip = clip;
+        }
+
+        var children = rt.ChildList;
+        for (int i = 0; i < children.Count; i++)
+            if (children[i] is RectTransform child) Walk(child, rect, matrix, alpha, blocks, hasClip, clip, false);
+
+        if (mask) Add(UiItemKind.PopClip);
+    }
+
+    static Rect CanvasBounds(in Matrix4x4 m, Rect r)
+    {
+        var a = Vector2.Transform(new Vector2(r.xMin, r.yMin), m);
+        var b = Vector2.Transform(new Vector2(r.xMin, r.yMax), m);
+        var c = Vector2.Transform(new Vector2(r.xMax, r.yMax), m);
+        var d = Vector2.Transform(new Vector2(r.xMax, r.yMin), m);
+        var min = Vector2.Min(Vector2.Min(a, b), Vector2.Min(c, d));
+        var max = Vector2.Max(Vector2.Max(a, b), Vector2.Max(c, d));
+        return new Rect(min.X, min.Y, max.X - min.X, max.Y - min.Y);
+    }
+
+    void SortSegments()
+    {
+        int n = _segments.Count;
+        if (_order.Length < n) _order = new int[Math.Max(n, _order.Length * 2)];
+        for (int i = 0; i < n; i++) _order[i] = i;
+        // Few segments: an insertion sort keeps equal keys in discovery order without allocating.
+        for (int i = 1; i < n; i++)
+        {
+            int x = _order[i], j = i - 1;
+            while (j >= 0 && DrawsAfter(_segments[_order[j]], _segments[x])) { _order[j + 1] = _order[j]; j--; }
+            _order[j + 1] = x;
+        }
+    }
+
+    static bool DrawsAfter(in UiSegment a, in UiSegment b)
+    {
+        int ma = a.Mode == RenderMode.ScreenSpaceOverlay ? 1 : 0, mb = b.Mode == RenderMode.ScreenSpaceOverlay ? 1 : 0;
+        if (ma != mb) return ma > mb;
+        if (a.SortingOrder != b.SortingOrder) return a.SortingOrder > b.SortingOrder;
+        if (ma == 0 && a.PlaneDistance != b.PlaneDistance) return a.PlaneDistance < b.PlaneDistance;
+        return a.Serial > b.Serial;
+    }
+
+    /// <summary>The topmost hit at a canvas point, and everything beneath it when <paramref name="all"/> is given.</summary>
+    public RaycastResult Raycast(Vector2 point, List<RaycastResult>? all)
+    {
+        RaycastResult top = default;
+        int depth = 0;
+        for (int s = _segments.Count - 1; s >= 0; s--)
+        {
+            var seg = _segments[_order[s]];
+            if (!seg.Raycast) continue;
+            for (int i = seg.Start + seg.Count - 1; i >= seg.Start; i--)
+            {
+                ref var it = ref _items[i];
+                if (it.Kind != UiItemKind.Graphic || !it.Raycast) continue;
+                var g = it.Graphic!;
+                if (!g.raycastTarget || g.destroyed) continue;
+                if (it.HasClip && !it.Clip.Contains(point)) continue;
+                if (!Matrix4x4.Invert(it.Matrix, out var inv) || !it.Rect.Contains(Vector2.Transform(point, inv))) continue;
+                if (!PassesFilters(g, point)) continue;
+                var hit = new RaycastResult { gameObject = g.gameObject, graphic = g, canvasPosition = point, depth = depth++ };
+                if (all == null) return hit;
+                if (!top.isValid) top = hit;
+                all.Add(hit);
+            }
+        }
+        return top;
+    }
+
+    static bool PassesFilters(Graphic g, Vector2 point)
+    {
+        for (var t = g.transform; t != null; t = t.parent)
+        {
+            var comps = t.gameObject.Components;
+            for (int i = 0; i < comps.Count; i++)
+            {
+                if (comps[i] is not ICanvasRaycastFilter f) continue;
+                if (comps[i] is Behaviour b && !Live(b)) continue;
+                try
+                {
+                    if (!f.IsRaycastLocationValid(point)) return false;
+                }
+                catch (Exception ex) { Debug.LogException(ex); }
+            }
+        }
+        return true;
+    }
+
+    /// <summary>Appends this frame's commands, canvas by canvas in draw order.</summary>
+    public void Emit(DrawList list)
+    {
+        var output = list.Ui;
+        list.CanvasSize = CanvasViewport.ReferenceSize;
+        for (int s = 0; s < _segments.Count; s++)
+        {
+            var seg = _segments[_order[s]];
+            _clipStack.Clear();
+            for (int i = seg.Start; i < seg.Start + seg.Count; i++)
+            {
+                ref var it = ref _items[i];
+                switch (it.Kind)
+                {
+                    case UiItemKind.Graphic:
+                        if (it.Draw && it.Alpha > 0f && !it.Graphic!.destroyed) _emitter.EmitGraphic(output, it);
+                        break;
+                    case UiItemKind.PushClip:
+                        _clipStack.Add(output.Count);
+                        output.Add(new UiCommand { Kind = UiCommandKind.PushClip, Clip = it.Clip });
+                        break;
+                    case UiItemKind.PopClip:
+                        int pushed = _clipStack[^1];
+                        _clipStack.RemoveAt(_clipStack.Count - 1);
+                        // A clip around nothing drawn is dropped rather than sent.
+                        if (pushed == output.Count - 1) output.RemoveAt(pushed);
+                        else output.Add(new UiCommand { Kind = UiCommandKind.PopClip, Clip = it.Clip });
+                        break;
+                }
+            }
+        }
+    }
+}
