@@ -178,6 +178,7 @@ public static partial class Runtime
         Haptics.Reset();
         PlayerPrefs.Reset();
         ContentState.Reset();
+        LocalServices.Reset();
         Resetting?.Invoke();
         Debug.Reset();
     }

@@ -47,6 +47,8 @@ public static class GameApp
         Debug.OpenFile(Path.Combine(options.DataDir, "logs", "game.log"));
         Debug.Log($"Dramalight starting; data in {options.DataDir}");
         DeviceSettings.Load(DeviceSettings.DefaultPath, options.DeviceArgs);
+        ServiceSettings.Load(ServiceSettings.DefaultPath);
+        AttributionService.SetLaunchLink(options.Link);
         PlayerPrefs.Open(Path.Combine(options.DataDir, StoreFileName));
         if (PlayerPrefs.OpenProblem is { } problem) Debug.LogError(problem);
         TypeRegistry.Register(typeof(GameApp).Assembly);
