@@ -27,17 +27,18 @@ public abstract class MonoBehaviour : Behaviour
     protected virtual void OnApplicationFocus(bool focus) { }
     protected virtual void OnApplicationQuit() { }
 
-    internal void CallAwake() => Runtime.Guard(this, Awake);
-    internal void CallOnEnable() => Runtime.Guard(this, OnEnable);
-    internal void CallStart() => Runtime.Guard(this, Start);
-    internal void CallUpdate() => Runtime.Guard(this, Update);
-    internal void CallLateUpdate() => Runtime.Guard(this, LateUpdate);
-    internal void CallFixedUpdate() => Runtime.Guard(this, FixedUpdate);
-    internal void CallOnDisable() => Runtime.Guard(this, OnDisable);
-    internal void CallOnDestroy() => Runtime.Guard(this, OnDestroy);
-    internal void CallApplicationPause(bool pause) => Runtime.Guard(this, () => OnApplicationPause(pause));
-    internal void CallApplicationFocus(bool focus) => Runtime.Guard(this, () => OnApplicationFocus(focus));
-    internal void CallApplicationQuit() => Runtime.Guard(this, OnApplicationQuit);
+    // Direct calls, each behind its own guard, so the per-frame loop allocates no delegates.
+    internal void CallAwake() { try { Awake(); } catch (Exception ex) { Runtime.ReportFailure(this, ex); } }
+    internal void CallOnEnable() { try { OnEnable(); } catch (Exception ex) { Runtime.ReportFailure(this, ex); } }
+    internal void CallStart() { try { Start(); } catch (Exception ex) { Runtime.ReportFailure(this, ex); } }
+    internal void CallUpdate() { try { Update(); } catch (Exception ex) { Runtime.ReportFailure(this, ex); } }
+    internal void CallLateUpdate() { try { LateUpdate(); } catch (Exception ex) { Runtime.ReportFailure(this, ex); } }
+    internal void CallFixedUpdate() { try { FixedUpdate(); } catch (Exception ex) { Runtime.ReportFailure(this, ex); } }
+    internal void CallOnDisable() { try { OnDisable(); } catch (Exception ex) { Runtime.ReportFailure(this, ex); } }
+    internal void CallOnDestroy() { try { OnDestroy(); } catch (Exception ex) { Runtime.ReportFailure(this, ex); } }
+    internal void CallApplicationPause(bool pause) { try { OnApplicationPause(pause); } catch (Exception ex) { Runtime.ReportFailure(this, ex); } }
+    internal void CallApplicationFocus(bool focus) { try { OnApplicationFocus(focus); } catch (Exception ex) { Runtime.ReportFailure(this, ex); } }
+    internal void CallApplicationQuit() { try { OnApplicationQuit(); } catch (Exception ex) { Runtime.ReportFailure(this, ex); } }
 
     /// <summary>Starts a routine owned by this behaviour; its first step runs now.</summary>
     public Coroutine StartCoroutine(IEnumerator routine)

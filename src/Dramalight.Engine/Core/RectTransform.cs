@@ -107,13 +107,7 @@ public sealed class RectTransform : Transform
     }
 
     /// <summary>Local space to canvas space.</summary>
-    public Matrix4x4 CanvasMatrix
-    {
-        get
-        {
-            return LocalMatrix2D * ParentCanvasMatrix;
-        }
-    }
+    public Matrix4x4 CanvasMatrix => LocalMatrix2D * ParentCanvasMatrix;
 
     /// <summary>The parent's local space to canvas space (identity above a root canvas).</summary>
     Matrix4x4 ParentCanvasMatrix

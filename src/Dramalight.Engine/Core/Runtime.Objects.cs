@@ -169,6 +169,7 @@ public static partial class Runtime
         Clock.Reset();
         Input.Reset();
         Screen.Reset();
+        Primitives.Reset();
         Application.ResetRun();
         FramePipeline.Reset();
         TextMetrics.Reset();

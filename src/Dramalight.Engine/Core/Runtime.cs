@@ -69,17 +69,17 @@ public static partial class Runtime
             {
                 _fixedAccumulator -= Time.fixedDeltaTime;
                 Time.fixedTime += Time.fixedDeltaTime;
-                ForEachUpdating(LifecycleMask.FixedUpdate, b => b.CallFixedUpdate());
+                ForEachUpdating(LifecycleMask.FixedUpdate);
             }
             if (steps >= 8) _fixedAccumulator = 0f;
         }
 
         RunStarts();
-        ForEachUpdating(LifecycleMask.Update, b => b.CallUpdate());
+        ForEachUpdating(LifecycleMask.Update);
         Awaitable.Tick();
         Coroutines.Tick(endOfFrame: false);
         foreach (var s in Systems.ToArray()) Safe(s.PostUpdate);
-        ForEachUpdating(LifecycleMask.LateUpdate, b => b.CallLateUpdate());
+        ForEachUpdating(LifecycleMask.LateUpdate);
         Coroutines.Tick(endOfFrame: true);
         foreach (var s in Systems.ToArray()) Safe(s.LateUpdate);
         MainThread.Drain();
@@ -92,11 +92,8 @@ public static partial class Runtime
         catch (Exception ex) { Debug.LogException(ex); }
     }
 
-    internal static void Guard(MonoBehaviour owner, Action call)
-    {
-        try { call(); }
-        catch (Exception ex) { Debug.LogError($"{owner.GetType().Name} on '{(owner.IsAttached ? owner.transform.GetPath() : "?")}': {ex}"); }
-    }
+    internal static void ReportFailure(MonoBehaviour owner, Exception ex) =>
+        Debug.LogError($"{owner.GetType().Name} on '{(owner.IsAttached ? owner.transform.GetPath() : "?")}': {ex}");
 
     static void RunStarts()
     {
@@ -113,7 +110,7 @@ public static partial class Runtime
         }
     }
 
-    static void ForEachUpdating(LifecycleMask hook, Action<MonoBehaviour> call)
+    static void ForEachUpdating(LifecycleMask hook)
     {
         int n = Updating.Count;
         if (n == 0) return;
@@ -124,7 +121,12 @@ public static partial class Runtime
             var b = _buffer[i];
             _buffer[i] = null!;
             if ((b.hooks & hook) == 0 || !b.enabledCalled || !b.started || b.destroyed) continue;
-            call(b);
+            switch (hook)
+            {
+                case LifecycleMask.Update: b.CallUpdate(); break;
+                case LifecycleMask.LateUpdate: b.CallLateUpdate(); break;
+                case LifecycleMask.FixedUpdate: b.CallFixedUpdate(); break;
+            }
         }
     }
 

@@ -8,7 +8,7 @@ public static class FramePipeline
 {
     static readonly List<(int Order, Action<DrawList> Build)> Builders = new();
 
-    /// <summary>Adds a builder; lower orders draw first (3D scene 0, UI 100, overlays above).</summary>
+    /// <summary>Adds a builder drawn after the engine's own 3D and UI stages; lower orders draw first.</summary>
     public static void AddBuilder(int order, Action<DrawList> build)
     {
         Builders.Add((order, build));
@@ -18,11 +18,15 @@ public static class FramePipeline
     public static void Build(DrawList list)
     {
         list.Clear();
-        foreach (var (_, build) in Builders)
-        {
-            try { build(list); }
-            catch (Exception ex) { Debug.LogException(ex); }
-        }
+        Stage(SceneRenderer.Build, list);
+        Stage(UiRenderer.Build, list);
+        foreach (var (_, build) in Builders) Stage(build, list);
+    }
+
+    static void Stage(Action<DrawList> build, DrawList list)
+    {
+        try { build(list); }
+        catch (Exception ex) { Debug.LogException(ex); }
     }
 
     internal static void Reset() => Builders.Clear();

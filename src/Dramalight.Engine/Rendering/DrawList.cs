@@ -34,6 +34,8 @@ public sealed class CameraPass
     /// <summary>Normalised viewport rect (0..1) of the output.</summary>
     public Rect Viewport = new(0, 0, 1, 1);
     public bool ClearColorBuffer = true;
+    /// <summary>False keeps the depth of what was drawn before (a camera that clears nothing).</summary>
+    public bool ClearDepthBuffer = true;
     public Color Background = new(0.1f, 0.1f, 0.14f, 1f);
     /// <summary>Null draws to the screen.</summary>
     public RenderTexture? Target3D;

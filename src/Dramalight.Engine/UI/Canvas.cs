@@ -35,8 +35,11 @@ public sealed class Canvas : MonoBehaviour
     internal Canvas? FindParentCanvas()
     {
         for (var t = transform.parent; t != null; t = t.parent)
-            foreach (var comp in t.gameObject.Components)
-                if (comp is Canvas c && !c.destroyed && c.enabled) return c;
+        {
+            var comps = t.gameObject.Components;
+            for (int i = 0; i < comps.Count; i++)
+                if (comps[i] is Canvas c && !c.destroyed && c.enabled) return c;
+        }
         return null;
     }
 
@@ -46,8 +49,14 @@ public sealed class Canvas : MonoBehaviour
     protected override void OnEnable()
     {
         if (transform is RectTransform rt) rt.rootSize = isRootCanvas ? CanvasViewport.ReferenceSize : null;
+        else Debug.LogError($"Canvas on '{transform.GetPath()}' has no rect transform; nothing under it is drawn");
         EventSystem.current.RegisterCanvas(this);
     }
 
-    protected override void OnDisable() => EventSystem.existing?.UnregisterCanvas(this);
+    protected override void OnDisable()
+    {
+        // Switched off, it no longer fills the screen: its rect is laid out like any other.
+        if (transform is RectTransform rt) rt.rootSize = null;
+        EventSystem.existing?.UnregisterCanvas(this);
+    }
 }

@@ -20,9 +20,10 @@ public sealed class CanvasGroup : Behaviour
     {
         for (var t = go.transform; t != null; t = t.parent)
         {
-            foreach (var c in t.gameObject.Components)
+            var comps = t.gameObject.Components;
+            for (int i = 0; i < comps.Count; i++)
             {
-                if (c is not CanvasGroup g || g.destroyed || !g.enabled) continue;
+                if (comps[i] is not CanvasGroup g || g.destroyed || !g.enabled) continue;
                 if (!g.interactable) return false;
                 if (g.ignoreParentGroups) return true;
             }

@@ -36,7 +36,11 @@ public static class GameApp
         return 0;
     }
 
-    static IPlatform OpenWindow() => throw new InvalidOperationException("the window backend is not built in");
+    static IPlatform OpenWindow()
+    {
+        if (!Engine.RaylibBackend.RaylibPlatform.CanOpenWindow(out var why)) throw new InvalidOperationException(why);
+        return new Engine.RaylibBackend.RaylibPlatform();
+    }
 
     /// <summary>Sets up folders, logs, the store, content and the first scene; the tests boot through here too.</summary>
     public static void Boot(GameOptions options, IPlatform platform)

@@ -4,7 +4,7 @@ namespace Dramalight.Engine;
 public class Button : Selectable, IPointerClickHandler
 {
     /// <summary>Listeners added in code; a copy made by Instantiate starts with none.</summary>
-    public UIEvent onClick { get; } = new();
+    public UIEvent onClick { get; set; } = new();
 
     public virtual void OnPointerClick(PointerEventData eventData)
     {

@@ -33,7 +33,7 @@ public class Dropdown : Selectable, IPointerClickHandler
     int _value;
     [NonSerialized] GameObject? _list, _blocker;
 
-    public UIEvent<int> onValueChanged { get; } = new();
+    public UIEvent<int> onValueChanged { get; set; } = new();
 
     public int value
     {

@@ -19,7 +19,7 @@ public class ScrollRect : MonoBehaviour, IInitializePotentialDragHandler, IBegin
     [NonSerialized] Vector2 _pointerStart, _contentStart, _prevPosition;
     [NonSerialized] bool _dragging, _hasPrev;
 
-    public UIEvent<Vector2> onValueChanged { get; } = new();
+    public UIEvent<Vector2> onValueChanged { get; set; } = new();
 
     RectTransform ViewRect => viewport.IsAlive() ? viewport : (RectTransform)transform;
 

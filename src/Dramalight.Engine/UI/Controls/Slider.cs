@@ -15,7 +15,7 @@ public class Slider : Selectable, IDragHandler, IInitializePotentialDragHandler
     bool _wholeNumbers;
     [NonSerialized] Vector2 _offset;
 
-    public UIEvent<float> onValueChanged { get; } = new();
+    public UIEvent<float> onValueChanged { get; set; } = new();
 
     public RectTransform? fillRect { get => _fillRect; set { _fillRect = value; UpdateVisuals(); } }
     public RectTransform? handleRect { get => _handleRect; set { _handleRect = value; UpdateVisuals(); } }

@@ -11,7 +11,7 @@ public class Toggle : Selectable, IPointerClickHandler
     bool _isOn;
     ToggleGroup? _group;
 
-    public UIEvent<bool> onValueChanged { get; } = new();
+    public UIEvent<bool> onValueChanged { get; set; } = new();
 
     public bool isOn
     {

@@ -10,22 +10,33 @@ internal sealed class UiEmitter
     public void EmitGraphic(List<UiCommand> output, in UiItem item)
     {
         var g = item.Graphic!;
-        _shadows.Clear();
-        var comps = g.gameObject.Components;
-        for (int i = 0; i < comps.Count; i++)
-            if (comps[i] is Shadow s && !s.destroyed && s.enabled) _shadows.Add(s);
-
-        if (_shadows.Count == 0)
+        if (!item.HasShadow)
         {
             _target = output;
             g.Populate(this, item);
             return;
         }
+        _shadows.Clear();
+        var comps = g.gameObject.Components;
+        for (int i = 0; i < comps.Count; i++)
+            if (comps[i] is Shadow s && !s.destroyed && s.enabled) _shadows.Add(s);
         _scratch.Clear();
         _target = _scratch;
         g.Populate(this, item);
         foreach (var s in _shadows) s.AppendCopies(output, _scratch, item.Matrix);
         output.AddRange(_scratch);
+    }
+
+    /// <summary>A fresh command at the end of the target list, written in place.</summary>
+    ref UiCommand Next(UiCommandKind kind, Color color)
+    {
+        int n = _target.Count;
+        System.Runtime.InteropServices.CollectionsMarshal.SetCount(_target, n + 1);
+        ref var cmd = ref System.Runtime.InteropServices.CollectionsMarshal.AsSpan(_target)[n];
+        cmd = default;
+        cmd.Kind = kind;
+        cmd.Color = color;
+        return ref cmd;
     }
 
     static void Corners(ref UiCommand cmd, in Matrix4x4 m, Rect r)
@@ -38,29 +49,37 @@ internal sealed class UiEmitter
 
     public void Quad(in Matrix4x4 m, Rect local, Color color, Texture? texture, Rect uv)
     {
-        var cmd = new UiCommand { Kind = UiCommandKind.Quad, Color = color, Texture = texture, Uv = uv };
+        ref var cmd = ref Next(UiCommandKind.Quad, color);
+        cmd.Texture = texture;
+        cmd.Uv = uv;
         Corners(ref cmd, m, local);
-        _target.Add(cmd);
     }
 
     public void Sliced(in Matrix4x4 m, Rect local, Color color, Texture? texture, Rect uv, Vector4 border, float borderScale)
     {
-        var cmd = new UiCommand { Kind = UiCommandKind.Sliced, Color = color, Texture = texture, Uv = uv, Border = border, BorderScale = borderScale };
+        ref var cmd = ref Next(UiCommandKind.Sliced, color);
+        cmd.Texture = texture;
+        cmd.Uv = uv;
+        cmd.Border = border;
+        cmd.BorderScale = borderScale;
         Corners(ref cmd, m, local);
-        _target.Add(cmd);
     }
 
     public void Effect(in Matrix4x4 m, Rect local, Color color, Texture? texture, Rect uv, string effect, float[] parameters)
     {
-        var cmd = new UiCommand { Kind = UiCommandKind.Effect, Color = color, Texture = texture, Uv = uv, Effect = effect, EffectParams = parameters };
+        ref var cmd = ref Next(UiCommandKind.Effect, color);
+        cmd.Texture = texture;
+        cmd.Uv = uv;
+        cmd.Effect = effect;
+        cmd.EffectParams = parameters;
         Corners(ref cmd, m, local);
-        _target.Add(cmd);
     }
 
     public void Text(in Matrix4x4 m, Rect local, Color color, TextLayout layout)
     {
-        var cmd = new UiCommand { Kind = UiCommandKind.Text, Color = color, Text = layout, Uv = new Rect(0, 0, 1, 1) };
+        ref var cmd = ref Next(UiCommandKind.Text, color);
+        cmd.Text = layout;
+        cmd.Uv = new Rect(0, 0, 1, 1);
         Corners(ref cmd, m, local);
-        _target.Add(cmd);
     }
 }

@@ -5,7 +5,7 @@ namespace Dramalight.Engine;
 /// with each graphic's placement, alpha, clip and hit-test switches. The event system hit-tests
 /// this and the renderer draws it; both rebuild it first, so neither sees a stale tree.
 /// </summary>
-internal sealed class UiFrame
+internal sealed partial class UiFrame
 {
     readonly struct Pending(Canvas canvas, RectTransform node, Rect parentRect, Matrix4x4 parentMatrix, float alpha, bool blocks, RenderMode mode, float planeDistance)
     {
@@ -134,17 +134,32 @@ internal sealed class UiFrame
         else
         {
             size = rt.SizeIn(parentRect.size);
-            matrix = rt.LocalMatrixAt(rt.PivotIn(parentRect)) * parentMatrix;
+            var p = rt.PivotIn(parentRect);
+            if (rt.localRotation.IsIdentity && rt.localScale.X == 1f && rt.localScale.Y == 1f)
+            {
+                // Most of a UI is neither turned nor scaled: moving the parent's matrix is enough.
+                matrix = parentMatrix;
+                matrix.M41 += p.X * parentMatrix.M11 + p.Y * parentMatrix.M21;
+                matrix.M42 += p.X * parentMatrix.M12 + p.Y * parentMatrix.M22;
+                matrix.M43 += p.X * parentMatrix.M13 + p.Y * parentMatrix.M23;
+            }
+            else matrix = rt.LocalMatrixAt(p) * parentMatrix;
         }
         var rect = new Rect(-rt.pivot.X * size.X, -rt.pivot.Y * size.Y, size.X, size.Y);
 
         float inAlpha = alpha;
-        bool inBlocks = blocks, mask = false, showMaskGraphic = true;
+        bool inBlocks = blocks, mask = false, showMaskGraphic = true, shadow = false;
+        Graphic? graphic = null;
+        int graphics = 0;
         var comps = go.Components;
         for (int i = 0; i < comps.Count; i++)
         {
             switch (comps[i])
             {
+                case Graphic g when Live(g):
+                    graphic ??= g;
+                    graphics++;
+                    break;
                 case Canvas c when !segmentRoot && c.overrideSorting && Live(c):
                     var seg = _segments[^1];
                     _pending.Add(new Pending(c, rt, parentRect, parentMatrix, inAlpha, inBlocks, seg.Mode, seg.PlaneDistance));
@@ -160,21 +175,17 @@ internal sealed class UiFrame
                 case RectMask2D r when Live(r):
                     mask = true;
                     break;
+                case Shadow sh when Live(sh):
+                    shadow = true;
+                    break;
             }
         }
 
-        for (int i = 0; i < comps.Count; i++)
+        if (graphics == 1) AddGraphic(graphic!, matrix, rect, alpha, !mask || showMaskGraphic, blocks, shadow, hasClip, clip);
+        else if (graphics > 1)
         {
-            if (comps[i] is not Graphic g || !Live(g)) continue;
-            ref var it = ref Add(UiItemKind.Graphic);
-            it.Graphic = g;
-            it.Matrix = matrix;
-            it.Rect = rect;
-            it.Alpha = alpha;
-            it.Draw = !mask || showMaskGraphic;
-            it.Raycast = blocks;
-            it.HasClip = hasClip;
-            it.Clip = clip;
+            for (int i = 0; i < comps.Count; i++)
+                if (comps[i] is Graphic g && Live(g)) AddGraphic(g, matrix, rect, alpha, !mask || showMaskGraphic, blocks, shadow, hasClip, clip);
         }
 
         if (mask)
@@ -192,6 +203,20 @@ internal sealed class UiFrame
             if (children[i] is RectTransform child) Walk(child, rect, matrix, alpha, blocks, hasClip, clip, false);
 
         if (mask) Add(UiItemKind.PopClip);
+    }
+
+    void AddGraphic(Graphic g, in Matrix4x4 matrix, Rect rect, float alpha, bool draw, bool raycast, bool shadow, bool hasClip, Rect clip)
+    {
+        ref var it = ref Add(UiItemKind.Graphic);
+        it.Graphic = g;
+        it.Matrix = matrix;
+        it.Rect = rect;
+        it.Alpha = alpha;
+        it.Draw = draw;
+        it.Raycast = raycast;
+        it.HasShadow = shadow;
+        it.HasClip = hasClip;
+        it.Clip = clip;
     }
 
     static Rect CanvasBounds(in Matrix4x4 m, Rect r)
@@ -226,84 +251,5 @@ internal sealed class UiFrame
         if (a.SortingOrder != b.SortingOrder) return a.SortingOrder > b.SortingOrder;
         if (ma == 0 && a.PlaneDistance != b.PlaneDistance) return a.PlaneDistance < b.PlaneDistance;
         return a.Serial > b.Serial;
-    }
-
-    /// <summary>The topmost hit at a canvas point, and everything beneath it when <paramref name="all"/> is given.</summary>
-    public RaycastResult Raycast(Vector2 point, List<RaycastResult>? all)
-    {
-        RaycastResult top = default;
-        int depth = 0;
-        for (int s = _segments.Count - 1; s >= 0; s--)
-        {
-            var seg = _segments[_order[s]];
-            if (!seg.Raycast) continue;
-            for (int i = seg.Start + seg.Count - 1; i >= seg.Start; i--)
-            {
-                ref var it = ref _items[i];
-                if (it.Kind != UiItemKind.Graphic || !it.Raycast) continue;
-                var g = it.Graphic!;
-                if (!g.raycastTarget || g.destroyed) continue;
-                if (it.HasClip && !it.Clip.Contains(point)) continue;
-                if (!Matrix4x4.Invert(it.Matrix, out var inv) || !it.Rect.Contains(Vector2.Transform(point, inv))) continue;
-                if (!PassesFilters(g, point)) continue;
-                var hit = new RaycastResult { gameObject = g.gameObject, graphic = g, canvasPosition = point, depth = depth++ };
-                if (all == null) return hit;
-                if (!top.isValid) top = hit;
-                all.Add(hit);
-            }
-        }
-        return top;
-    }
-
-    static bool PassesFilters(Graphic g, Vector2 point)
-    {
-        for (var t = g.transform; t != null; t = t.parent)
-        {
-            var comps = t.gameObject.Components;
-            for (int i = 0; i < comps.Count; i++)
-            {
-                if (comps[i] is not ICanvasRaycastFilter f) continue;
-                if (comps[i] is Behaviour b && !Live(b)) continue;
-                try
-                {
-                    if (!f.IsRaycastLocationValid(point)) return false;
-                }
-                catch (Exception ex) { Debug.LogException(ex); }
-            }
-        }
-        return true;
-    }
-
-    /// <summary>Appends this frame's commands, canvas by canvas in draw order.</summary>
-    public void Emit(DrawList list)
-    {
-        var output = list.Ui;
-        list.CanvasSize = CanvasViewport.ReferenceSize;
-        for (int s = 0; s < _segments.Count; s++)
-        {
-            var seg = _segments[_order[s]];
-            _clipStack.Clear();
-            for (int i = seg.Start; i < seg.Start + seg.Count; i++)
-            {
-                ref var it = ref _items[i];
-                switch (it.Kind)
-                {
-                    case UiItemKind.Graphic:
-                        if (it.Draw && it.Alpha > 0f && !it.Graphic!.destroyed) _emitter.EmitGraphic(output, it);
-                        break;
-                    case UiItemKind.PushClip:
-                        _clipStack.Add(output.Count);
-                        output.Add(new UiCommand { Kind = UiCommandKind.PushClip, Clip = it.Clip });
-                        break;
-                    case UiItemKind.PopClip:
-                        int pushed = _clipStack[^1];
-                        _clipStack.RemoveAt(_clipStack.Count - 1);
-                        // A clip around nothing drawn is dropped rather than sent.
-                        if (pushed == output.Count - 1) output.RemoveAt(pushed);
-                        else output.Add(new UiCommand { Kind = UiCommandKind.PopClip, Clip = it.Clip });
-                        break;
-                }
-            }
-        }
     }
 }

@@ -17,6 +17,8 @@ internal struct UiItem
     public bool Draw;
     /// <summary>The canvas groups above let the pointer hit this graphic.</summary>
     public bool Raycast;
+    /// <summary>A shadow or outline on the object copies what the graphic draws.</summary>
+    public bool HasShadow;
     /// <summary>The clip in force (canvas space), for graphics; the new clip, for a push.</summary>
     public bool HasClip;
     public Rect Clip;

@@ -7,7 +7,7 @@ namespace Dramalight.Engine;
 /// runs are kept and only rebuilt when the text, its settings, its rect or its placement change.
 /// A rotated text keeps its runs upright.
 /// </summary>
-public class Text : Graphic, ILayoutElement
+public class Text : Graphic, ILayoutElement, Dramalight.Engine.Localization.ILocalizableText
 {
     public string text = "";
     public int fontSize = 14;
@@ -22,6 +22,8 @@ public class Text : Graphic, ILayoutElement
     readonly PlacedKey _placed = new();
 
     public Text() => color = new Color(0.196f, 0.196f, 0.196f, 1f);
+
+    string Dramalight.Engine.Localization.ILocalizableText.text { get => text; set => text = value ?? ""; }
 
     float LineHeight => fontSize * TextMetrics.Measurer.LineHeight * lineSpacing;
 

@@ -13,6 +13,9 @@ public abstract class HorizontalOrVerticalLayoutGroup : LayoutGroup
     public bool childControlWidth;
     public bool childControlHeight;
 
+    /// <summary>Per axis, each child's minimum, preferred and flexible size as gathered for this layout.</summary>
+    readonly List<Vector3>[] _childSizes = [new(), new()];
+
     private protected void CalcAlongAxis(int axis, bool isVertical)
     {
         float combinedPadding = Padding(axis);
@@ -21,20 +24,24 @@ public abstract class HorizontalOrVerticalLayoutGroup : LayoutGroup
         float totalMin = combinedPadding, totalPreferred = combinedPadding, totalFlexible = 0;
         bool alongOtherAxis = isVertical ^ (axis == 1);
         var children = rectChildren;
+        var sizes = _childSizes[axis];
+        sizes.Clear();
+        var ownSize = rectTransform.rect.size;
         foreach (var child in children)
         {
-            GetChildSizes(child, axis, controlSize, forceExpand, out float min, out float preferred, out float flexible);
+            var s = GetChildSizes(child, axis, controlSize, forceExpand, ownSize);
+            sizes.Add(s);
             if (alongOtherAxis)
             {
-                totalMin = MathF.Max(min + combinedPadding, totalMin);
-                totalPreferred = MathF.Max(preferred + combinedPadding, totalPreferred);
-                totalFlexible = MathF.Max(flexible, totalFlexible);
+                totalMin = MathF.Max(s.X + combinedPadding, totalMin);
+                totalPreferred = MathF.Max(s.Y + combinedPadding, totalPreferred);
+                totalFlexible = MathF.Max(s.Z, totalFlexible);
             }
             else
             {
-                totalMin += min + spacing;
-                totalPreferred += preferred + spacing;
-                totalFlexible += flexible;
+                totalMin += s.X + spacing;
+                totalPreferred += s.Y + spacing;
+                totalFlexible += s.Z;
             }
         }
         if (!alongOtherAxis && children.Count > 0)
@@ -50,61 +57,60 @@ public abstract class HorizontalOrVerticalLayoutGroup : LayoutGroup
     {
         float size = rectTransform.rect.size[axis];
         bool controlSize = axis == 0 ? childControlWidth : childControlHeight;
-        bool forceExpand = axis == 0 ? childForceExpandWidth : childForceExpandHeight;
         float alignment = GetAlignmentOnAxis(axis);
         bool alongOtherAxis = isVertical ^ (axis == 1);
         var children = rectChildren;
+        var sizes = _childSizes[axis];
+        if (sizes.Count != children.Count) return;
 
         if (alongOtherAxis)
         {
             float innerSize = size - Padding(axis);
-            foreach (var child in children)
+            for (int i = 0; i < children.Count; i++)
             {
-                GetChildSizes(child, axis, controlSize, forceExpand, out float min, out float preferred, out float flexible);
-                float required = Math.Clamp(innerSize, min, flexible > 0 ? size : preferred);
-                float start = GetStartOffset(axis, required);
-                if (controlSize) SetChildAlongAxis(child, axis, start, required);
-                else SetChildAlongAxis(child, axis, start + (required - child.rect.size[axis]) * alignment);
+                var s = sizes[i];
+                float required = Math.Clamp(innerSize, s.X, s.Z > 0 ? size : s.Y);
+                float start = GetStartOffset(axis, required, size);
+                // A child that keeps its size has min = preferred = its size.
+                if (controlSize) SetChildAlongAxis(children[i], axis, start, required);
+                else SetChildAlongAxis(children[i], axis, start + (required - s.X) * alignment, s.X);
             }
             return;
         }
 
+        float totalMin = GetTotalMinSize(axis), totalPreferred = GetTotalPreferredSize(axis), totalFlexible = GetTotalFlexibleSize(axis);
         float pos = axis == 0 ? padding.left : padding.top;
         float flexibleMultiplier = 0;
-        float surplus = size - GetTotalPreferredSize(axis);
+        float surplus = size - totalPreferred;
         if (surplus > 0)
         {
-            if (GetTotalFlexibleSize(axis) == 0) pos = GetStartOffset(axis, GetTotalPreferredSize(axis) - Padding(axis));
-            else flexibleMultiplier = surplus / GetTotalFlexibleSize(axis);
+            if (totalFlexible == 0) pos = GetStartOffset(axis, totalPreferred - Padding(axis), size);
+            else flexibleMultiplier = surplus / totalFlexible;
         }
         float minMaxLerp = 0;
-        if (GetTotalMinSize(axis) != GetTotalPreferredSize(axis))
-            minMaxLerp = Mathf.Clamp01((size - GetTotalMinSize(axis)) / (GetTotalPreferredSize(axis) - GetTotalMinSize(axis)));
+        if (totalMin != totalPreferred) minMaxLerp = Mathf.Clamp01((size - totalMin) / (totalPreferred - totalMin));
 
-        foreach (var child in children)
+        for (int i = 0; i < children.Count; i++)
         {
-            GetChildSizes(child, axis, controlSize, forceExpand, out float min, out float preferred, out float flexible);
-            float childSize = Mathf.LerpUnclamped(min, preferred, minMaxLerp) + flexible * flexibleMultiplier;
-            if (controlSize) SetChildAlongAxis(child, axis, pos, childSize);
-            else SetChildAlongAxis(child, axis, pos + (childSize - child.rect.size[axis]) * alignment);
+            var s = sizes[i];
+            float childSize = Mathf.LerpUnclamped(s.X, s.Y, minMaxLerp) + s.Z * flexibleMultiplier;
+            if (controlSize) SetChildAlongAxis(children[i], axis, pos, childSize);
+            else SetChildAlongAxis(children[i], axis, pos + (childSize - s.X) * alignment, s.X);
             pos += childSize + spacing;
         }
     }
 
-    static void GetChildSizes(RectTransform child, int axis, bool controlSize, bool forceExpand, out float min, out float preferred, out float flexible)
+    static Vector3 GetChildSizes(RectTransform child, int axis, bool controlSize, bool forceExpand, Vector2 parentSize)
     {
+        float min, preferred, flexible;
         if (!controlSize)
         {
-            min = child.rect.size[axis];
+            min = child.SizeIn(parentSize)[axis];
             preferred = min;
             flexible = 0;
         }
-        else
-        {
-            min = LayoutUtility.GetMinSize(child, axis);
-            preferred = LayoutUtility.GetPreferredSize(child, axis);
-            flexible = LayoutUtility.GetFlexibleSize(child, axis);
-        }
+        else LayoutUtility.GetSizes(child, axis, out min, out preferred, out flexible);
         if (forceExpand) flexible = MathF.Max(flexible, 1);
+        return new Vector3(min, preferred, flexible);
     }
 }

@@ -72,10 +72,12 @@ public abstract class LayoutGroup : MonoBehaviour, ILayoutElement
         axis == 0 ? (int)childAlignment % 3 * 0.5f : (int)childAlignment / 3 * 0.5f;
 
     /// <summary>Where a block of <paramref name="requiredSpaceWithoutPadding"/> starts for the alignment.</summary>
-    private protected float GetStartOffset(int axis, float requiredSpaceWithoutPadding)
+    private protected float GetStartOffset(int axis, float requiredSpaceWithoutPadding) =>
+        GetStartOffset(axis, requiredSpaceWithoutPadding, rectTransform.rect.size[axis]);
+
+    private protected float GetStartOffset(int axis, float requiredSpaceWithoutPadding, float available)
     {
         float required = requiredSpaceWithoutPadding + Padding(axis);
-        float available = rectTransform.rect.size[axis];
         float surplus = available - required;
         return (axis == 0 ? padding.left : padding.top) + surplus * GetAlignmentOnAxis(axis);
     }

@@ -1,0 +1,115 @@
+using RlMesh = Raylib_cs.Mesh;
+using Raylib_cs;
+
+namespace Dramalight.Engine.RaylibBackend;
+
+/// <summary>
+/// GPU copies of engine meshes, uploaded once per <see cref="Mesh.Version"/> and let go when a mesh
+/// has not been drawn for a while or was destroyed.
+/// </summary>
+internal sealed unsafe class MeshCache : IDisposable
+{
+    const int UnusedFrames = 600;
+
+    sealed class Entry
+    {
+        public int Version;
+        public RlMesh Gpu;
+        public bool Empty;
+        public long LastUsed;
+    }
+
+    readonly Dictionary<Mesh, Entry> _entries = new(ReferenceEqualityComparer.Instance);
+
+    public bool TryGet(Mesh mesh, long frame, out RlMesh gpu)
+    {
+        if (!_entries.TryGetValue(mesh, out var e) || e.Version != mesh.Version)
+        {
+            if (e != null && !e.Empty) Raylib.UnloadMesh(e.Gpu);
+            e = new Entry { Version = mesh.Version };
+            e.Empty = !Upload(mesh, out e.Gpu);
+            _entries[mesh] = e;
+        }
+        e.LastUsed = frame;
+        gpu = e.Gpu;
+        return !e.Empty;
+    }
+
+    public void Evict(long frame)
+    {
+        List<Mesh>? gone = null;
+        foreach (var (mesh, e) in _entries)
+            if (mesh.IsDestroyed || frame - e.LastUsed > UnusedFrames) (gone ??= new()).Add(mesh);
+        if (gone == null) return;
+        foreach (var mesh in gone)
+        {
+            var e = _entries[mesh];
+            if (!e.Empty) Raylib.UnloadMesh(e.Gpu);
+            _entries.Remove(mesh);
+        }
+    }
+
+    /// <summary>
+    /// Copies the mesh into Raylib's arrays. Triangles are reversed: the engine's front faces wind
+    /// clockwise, OpenGL's counter-clockwise. Meshes past 16-bit indices are drawn unindexed.
+    /// </summary>
+    static bool Upload(Mesh mesh, out RlMesh gpu)
+    {
+        gpu = default;
+        var v = mesh.vertices;
+        var tris = ValidTriangles(mesh);
+        if (v.Length == 0 || tris.Count == 0) return false;
+        var normals = mesh.normals.Length == v.Length ? mesh.normals : Mesh.ComputeNormals(v, mesh.triangles);
+        bool hasUv = mesh.uv.Length == v.Length, hasColors = mesh.colors.Length == v.Length;
+        bool indexed = v.Length <= ushort.MaxValue;
+
+        // Either every vertex once with indices, or three vertices per triangle.
+        int count = indexed ? v.Length : tris.Count;
+        gpu = new RlMesh { VertexCount = count, TriangleCount = tris.Count / 3 };
+        gpu.AllocVertices();
+        gpu.AllocNormals();
+        gpu.AllocTexCoords();
+        if (hasColors) gpu.AllocColors();
+        if (indexed) gpu.AllocIndices();
+
+        for (int i = 0; i < count; i++)
+        {
+            int src = indexed ? i : tris[i - i % 3 + Reversed(i % 3)];
+            var p = v[src];
+            var n = normals[src];
+            gpu.Vertices[i * 3] = p.X; gpu.Vertices[i * 3 + 1] = p.Y; gpu.Vertices[i * 3 + 2] = p.Z;
+            gpu.Normals[i * 3] = n.X; gpu.Normals[i * 3 + 1] = n.Y; gpu.Normals[i * 3 + 2] = n.Z;
+            var uv = hasUv ? mesh.uv[src] : Vector2.Zero;
+            gpu.TexCoords[i * 2] = uv.X; gpu.TexCoords[i * 2 + 1] = uv.Y;
+            if (hasColors)
+            {
+                var c = mesh.colors[src];
+                gpu.Colors[i * 4] = RaylibConvert.ToByte(c.r); gpu.Colors[i * 4 + 1] = RaylibConvert.ToByte(c.g);
+                gpu.Colors[i * 4 + 2] = RaylibConvert.ToByte(c.b); gpu.Colors[i * 4 + 3] = RaylibConvert.ToByte(c.a);
+            }
+        }
+        if (indexed)
+            for (int i = 0; i < tris.Count; i++) gpu.Indices[i] = (ushort)tris[i - i % 3 + Reversed(i % 3)];
+        Raylib.UploadMesh(ref gpu, false);
+        return true;
+    }
+
+    /// <summary>a, b, c becomes a, c, b.</summary>
+    static int Reversed(int corner) => corner == 0 ? 0 : 3 - corner;
+
+    static List<int> ValidTriangles(Mesh mesh)
+    {
+        var t = mesh.triangles;
+        int n = mesh.vertices.Length;
+        var list = new List<int>(t.Length);
+        for (int i = 0; i + 2 < t.Length; i += 3)
+            if ((uint)t[i] < (uint)n && (uint)t[i + 1] < (uint)n && (uint)t[i + 2] < (uint)n) { list.Add(t[i]); list.Add(t[i + 1]); list.Add(t[i + 2]); }
+        return list;
+    }
+
+    public void Dispose()
+    {
+        foreach (var e in _entries.Values) if (!e.Empty) Raylib.UnloadMesh(e.Gpu);
+        _entries.Clear();
+    }
+}

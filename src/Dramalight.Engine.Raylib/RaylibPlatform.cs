@@ -1,0 +1,254 @@
+using System.Diagnostics;
+using System.Runtime.InteropServices;
+using Raylib_cs;
+
+namespace Dramalight.Engine.RaylibBackend;
+
+/// <summary>
+/// The desktop window: a resizable 540 x 960 window at 60 frames a second, drawing each frame's
+/// camera passes into the letterboxed canvas area and the UI over them, with the pointer and keys
+/// read from it. Raylib has one window per process, so only one platform may be open at a time.
+/// </summary>
+public sealed unsafe class RaylibPlatform : IPlatform
+{
+    static readonly Raylib_cs.Color Bars = new(10, 9, 14, 255);
+    // Raylib's window is process-wide native state; this guards against opening it twice.
+    static bool _open;
+
+    readonly Stopwatch _clock = Stopwatch.StartNew();
+    readonly MeshCache _meshes = new();
+    readonly TextureCache _textures = new();
+    readonly FontSet _fonts;
+    readonly SceneDrawer _scene;
+    readonly UiDrawer _ui;
+    readonly RaylibAudio? _audio;
+    double _lastTime;
+    long _frame;
+    int _fps;
+    DrawList? _last;
+    bool _disposed;
+
+    public RaylibPlatform(int width = 540, int height = 960, string title = "Dramalight")
+    {
+        if (_open) throw new InvalidOperationException("A game window is already open; dispose it before opening another");
+        if (!CanOpenWindow(out string why)) throw new InvalidOperationException(why);
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
+        Raylib.InitWindow(width, height, title);
+        if (!Raylib.IsWindowReady()) throw new InvalidOperationException("The game window could not be opened");
+        _open = true;
+        try
+        {
+            // Escape belongs to the game (it is the back key), not to closing the window.
+            Raylib.SetExitKey(KeyboardKey.Null);
+            _fps = Application.targetFrameRate;
+            Raylib.SetTargetFPS(_fps);
+            UpdateScreenSize();
+
+            _fonts = FontSet.Load(Application.contentPath);
+            TextMeasurer = new RaylibTextMeasurer(_fonts);
+            _scene = new SceneDrawer(_meshes, _textures);
+            _ui = new UiDrawer(_textures, _fonts);
+
+            Raylib.InitAudioDevice();
+            if (Raylib.IsAudioDeviceReady()) _audio = new RaylibAudio();
+            else Debug.LogWarning("No audio device: the game runs silent");
+        }
+        catch
+        {
+            if (Raylib.IsAudioDeviceReady()) Raylib.CloseAudioDevice();
+            Raylib.CloseWindow();
+            _open = false;
+            throw;
+        }
+    }
+
+    public bool ShouldClose => _disposed || Raylib.WindowShouldClose();
+    public IAudioBackend? Audio => _audio;
+    public ITextMeasurer? TextMeasurer { get; }
+
+    /// <summary>
+    /// Whether a window can be opened here. Raylib crashes the process when it finds no display,
+    /// so on Linux the X display is tried first.
+    /// </summary>
+    public static bool CanOpenWindow(out string reason)
+    {
+        reason = "";
+        if (!OperatingSystem.IsLinux()) return true;
+        string? display = Environment.GetEnvironmentVariable("DISPLAY");
+        if (string.IsNullOrEmpty(display))
+        {
+            reason = "No display: DISPLAY is not set (run under a desktop session or xvfb-run)";
+            return false;
+        }
+        try
+        {
+            var handle = XOpenDisplay(null);
+            if (handle == IntPtr.Zero)
+            {
+                reason = $"The display '{display}' cannot be reached";
+                return false;
+            }
+            XCloseDisplay(handle);
+            return true;
+        }
+        catch (DllNotFoundException)
+        {
+            reason = "libX11 is not installed";
+            return false;
+        }
+    }
+
+    [DllImport("libX11.so.6")]
+    static extern IntPtr XOpenDisplay(string? name);
+
+    [DllImport("libX11.so.6")]
+    static extern int XCloseDisplay(IntPtr display);
+
+    public float NextFrameDelta()
+    {
+        double now = _clock.Elapsed.TotalSeconds;
+        float delta = (float)(now - _lastTime);
+        _lastTime = now;
+        return delta;
+    }
+
+    public InputFrame PollInput()
+    {
+        if (_disposed) return default;
+        UpdateScreenSize();
+        var mouse = Raylib.GetMousePosition();
+        var buttons = new[]
+        {
+            (bool)Raylib.IsMouseButtonDown(MouseButton.Left),
+            (bool)Raylib.IsMouseButtonDown(MouseButton.Right),
+            (bool)Raylib.IsMouseButtonDown(MouseButton.Middle),
+        };
+        // Raylib counts y down from the top; the engine counts up from the bottom.
+        return new InputFrame(new Vector2(mouse.X, Screen.height - mouse.Y), buttons, Raylib.GetMouseWheelMoveV(), RaylibKeys.Held());
+    }
+
+    void UpdateScreenSize()
+    {
+        var dpi = Raylib.GetWindowScaleDPI();
+        Screen.SetSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), dpi.X > 0 ? dpi.X * 96f : null);
+    }
+
+    public void Present(DrawList frame)
+    {
+        if (_disposed) return;
+        if (Application.targetFrameRate != _fps) Raylib.SetTargetFPS(_fps = Application.targetFrameRate);
+        _frame++;
+        UpdateScreenSize();
+        Raylib.BeginDrawing();
+        DrawFrame(frame);
+        Raylib.EndDrawing();
+        _last = Keep(frame);
+        if (_frame % 120 == 0)
+        {
+            _meshes.Evict(_frame);
+            _textures.Evict(_frame);
+        }
+    }
+
+    /// <summary>What the screenshot redraws: the frame's passes and a copy of its UI list (the host reuses the list).</summary>
+    static DrawList Keep(DrawList frame)
+    {
+        var copy = new DrawList { ClearColor = frame.ClearColor, CanvasSize = frame.CanvasSize };
+        copy.Passes.AddRange(frame.Passes);
+        copy.Ui.AddRange(frame.Ui);
+        return copy;
+    }
+
+    void DrawFrame(DrawList frame)
+    {
+        // Render textures first: the UI and later passes may show them.
+        foreach (var pass in frame.Passes)
+        {
+            if (pass.Target3D is not { } rt || !_textures.TryGetTarget(rt, _frame, out var target)) continue;
+            Raylib.BeginTextureMode(target);
+            _scene.Draw(pass, Area(pass.Viewport, new Rect(0, 0, rt.width, rt.height)), rt.width, rt.height, _frame);
+            Raylib.EndTextureMode();
+        }
+        foreach (var cmd in frame.Ui)
+            if (cmd.Texture is RenderTexture shown) _textures.TryGetTarget(shown, _frame, out _);
+
+        Raylib.ClearBackground(Bars);
+        var canvas = CanvasViewport.ScreenRect;
+        ClearArea(canvas, frame.ClearColor);
+        int fbWidth = Raylib.GetRenderWidth(), fbHeight = Raylib.GetRenderHeight();
+        foreach (var pass in frame.Passes)
+            if (pass.Target3D == null) _scene.Draw(pass, Area(pass.Viewport, canvas), fbWidth, fbHeight, _frame);
+        _ui.Draw(frame.Ui, _frame);
+    }
+
+    static Rect Area(Rect viewport, Rect output)
+    {
+        var v = viewport.Intersect(new Rect(0, 0, 1, 1));
+        return new Rect(output.x + v.x * output.width, output.y + v.y * output.height, v.width * output.width, v.height * output.height);
+    }
+
+    static void ClearArea(Rect area, Color color)
+    {
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableScissorTest();
+        int x = (int)MathF.Floor(area.x), y = (int)MathF.Floor(area.y);
+        Rlgl.Scissor(x, y, (int)MathF.Ceiling(area.xMax) - x, (int)MathF.Ceiling(area.yMax) - y);
+        Raylib.ClearBackground(RaylibConvert.ToRaylib(color.WithAlpha(1f)));
+        Rlgl.DisableScissorTest();
+    }
+
+    /// <summary>Draws the last presented frame again and writes it as a PNG.</summary>
+    public void SaveScreenshot(string path)
+    {
+        if (_disposed || _last == null)
+        {
+            Debug.LogError($"Screenshot '{path}' not taken: no frame has been presented");
+            return;
+        }
+        string full = Path.GetFullPath(path);
+        Raylib.BeginDrawing();
+        DrawFrame(_last);
+        Rlgl.DrawRenderBatchActive();
+        var image = Raylib.LoadImageFromScreen();
+        Raylib.EndDrawing();
+        try
+        {
+            int size = 0;
+            byte* png;
+            fixed (byte* ext = ".png\0"u8) png = Raylib.ExportImageToMemory(image, (sbyte*)ext, &size);
+            if (png == null || size <= 0)
+            {
+                Debug.LogError($"Screenshot '{full}' not taken: the picture could not be encoded");
+                return;
+            }
+            var bytes = new ReadOnlySpan<byte>(png, size).ToArray();
+            Raylib.MemFree(png);
+            var dir = Path.GetDirectoryName(full);
+            if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
+            File.WriteAllBytes(full, bytes);
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            Debug.LogError($"Screenshot '{full}' not written: {ex.Message}");
+        }
+        finally
+        {
+            Raylib.UnloadImage(image);
+        }
+    }
+
+    public void Dispose()
+    {
+        if (_disposed) return;
+        _disposed = true;
+        _audio?.Dispose();
+        if (Raylib.IsAudioDeviceReady()) Raylib.CloseAudioDevice();
+        _scene.Dispose();
+        _meshes.Dispose();
+        _textures.Dispose();
+        _fonts.Dispose();
+        Raylib.CloseWindow();
+        _open = false;
+    }
+}

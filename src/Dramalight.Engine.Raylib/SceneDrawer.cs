@@ -1,0 +1,141 @@
+using Raylib_cs;
+using RlMaterial = Raylib_cs.Material;
+
+namespace Dramalight.Engine.RaylibBackend;
+
+/// <summary>Draws camera passes: clears the pass's area, sets up its camera and lights, draws its meshes.</summary>
+internal sealed unsafe class SceneDrawer : IDisposable
+{
+    // Used when a scene has no directional light: a soft key light from above, slightly from the left and front.
+    static readonly Vector3 DefaultKeyDirection = Vector3.Normalize(new Vector3(0.35f, -0.8f, 0.5f));
+    static readonly Vector3 DefaultKeyColor = new(0.85f, 0.82f, 0.78f);
+
+    readonly LitShader _shader = new();
+    readonly MeshCache _meshes;
+    readonly TextureCache _textures;
+    readonly RlMaterial _material;
+    readonly Raylib_cs.Texture2D _white;
+    readonly List<(MeshCommand Command, float Distance)> _transparent = new();
+
+    public SceneDrawer(MeshCache meshes, TextureCache textures)
+    {
+        _meshes = meshes;
+        _textures = textures;
+        _material = Raylib.LoadMaterialDefault();
+        if (_shader.Valid) _material.Shader = _shader.Shader;
+        _white = new Raylib_cs.Texture2D { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+    }
+
+    /// <summary>Draws a pass into <paramref name="area"/>, in pixels of the current framebuffer (origin bottom-left).</summary>
+    public void Draw(CameraPass pass, Rect area, int framebufferWidth, int framebufferHeight, long frame)
+    {
+        int x = (int)MathF.Floor(area.x), y = (int)MathF.Floor(area.y);
+        int w = Math.Max(1, (int)MathF.Ceiling(area.xMax) - x), h = Math.Max(1, (int)MathF.Ceiling(area.yMax) - y);
+        Rlgl.DrawRenderBatchActive();
+        Clear(pass, x, y, w, h);
+
+        var oldProjection = Rlgl.GetMatrixProjection();
+        var oldView = Rlgl.GetMatrixModelview();
+        Rlgl.Viewport(x, y, w, h);
+        Rlgl.SetMatrixProjection(Projection(pass, w / (float)h));
+        var eye = RaylibConvert.ToGl(pass.Position);
+        Rlgl.SetMatrixModelView(Raymath.MatrixLookAt(eye, RaylibConvert.ToGl(pass.Target), RaylibConvert.ToGl(pass.Up)));
+        Rlgl.EnableDepthTest();
+        SetLights(pass, eye);
+
+        _transparent.Clear();
+        foreach (var cmd in pass.Meshes)
+        {
+            if (cmd.Material.GetColor("_Color").a < 0.999f)
+                _transparent.Add((cmd, Vector3.DistanceSquared(cmd.World.Translation, pass.Position)));
+            else DrawMesh(cmd, frame);
+        }
+        if (_transparent.Count > 0)
+        {
+            // Far to near, without writing depth, so see-through surfaces blend over each other.
+            _transparent.Sort((a, b) => b.Distance.CompareTo(a.Distance));
+            Rlgl.DisableDepthMask();
+            foreach (var (cmd, _) in _transparent) DrawMesh(cmd, frame);
+            Rlgl.EnableDepthMask();
+        }
+
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableDepthTest();
+        Rlgl.SetMatrixProjection(oldProjection);
+        Rlgl.SetMatrixModelView(oldView);
+        Rlgl.Viewport(0, 0, framebufferWidth, framebufferHeight);
+    }
+
+    static void Clear(CameraPass pass, int x, int y, int w, int h)
+    {
+        if (!pass.ClearColorBuffer && !pass.ClearDepthBuffer) return;
+        Rlgl.EnableScissorTest();
+        Rlgl.Scissor(x, y, w, h);
+        var c = RaylibConvert.ToRaylib(pass.Background);
+        Rlgl.ClearColor(c.R, c.G, c.B, c.A);
+        // A clear honours the colour mask: masking colour clears depth alone.
+        if (!pass.ClearColorBuffer) Rlgl.ColorMask(false, false, false, false);
+        if (pass.ClearDepthBuffer) Rlgl.ClearScreenBuffers();
+        else
+        {
+            // Colour without depth: a clear also honours the depth mask.
+            Rlgl.DisableDepthMask();
+            Rlgl.ClearScreenBuffers();
+            Rlgl.EnableDepthMask();
+        }
+        Rlgl.ColorMask(true, true, true, true);
+        Rlgl.DisableScissorTest();
+    }
+
+    static Matrix4x4 Projection(CameraPass pass, float aspect)
+    {
+        float near = MathF.Max(pass.Near, 0.001f), far = MathF.Max(pass.Far, near + 0.01f);
+        if (pass.Orthographic)
+        {
+            float top = MathF.Max(pass.OrthographicSize, 0.0001f), right = top * aspect;
+            return Raymath.MatrixOrtho(-right, right, -top, top, near, far);
+        }
+        return Raymath.MatrixPerspective(Math.Clamp(pass.FieldOfView, 1f, 179f) * Mathf.Deg2Rad, aspect, near, far);
+    }
+
+    void SetLights(CameraPass pass, Vector3 eyeGl)
+    {
+        var keyDirection = DefaultKeyDirection;
+        var keyColor = DefaultKeyColor;
+        Span<(Vector3, Vector3, float)> points = stackalloc (Vector3, Vector3, float)[LitShader.MaxPointLights];
+        int count = 0;
+        bool haveKey = false;
+        foreach (var l in pass.Lights)
+        {
+            var colour = new Vector3(l.Color.r, l.Color.g, l.Color.b) * MathF.Max(l.Intensity, 0f);
+            if (l.Type == LightType.Directional)
+            {
+                if (haveKey) continue;
+                haveKey = true;
+                keyDirection = l.Direction.LengthSquared() > 1e-12f ? Vector3.Normalize(l.Direction) : DefaultKeyDirection;
+                keyColor = colour;
+            }
+            else if (count < points.Length) points[count++] = (RaylibConvert.ToGl(l.Position), colour, l.Range);
+        }
+        _shader.SetLights(eyeGl, RaylibConvert.ToGl(keyDirection), keyColor, points[..count]);
+    }
+
+    void DrawMesh(MeshCommand cmd, long frame)
+    {
+        if (!cmd.Mesh.IsAlive() || !_meshes.TryGet(cmd.Mesh, frame, out var gpu)) return;
+        var material = cmd.Material;
+        var texture = _white;
+        if (material.mainTexture is { } tex && _textures.TryGet(tex, frame, out var gpuTex)) texture = gpuTex;
+        _material.Maps[(int)MaterialMapIndex.Albedo].Texture = texture;
+        _material.Maps[(int)MaterialMapIndex.Albedo].Color = RaylibConvert.ToRaylib(material.GetColor("_Color"));
+        _shader.SetUnlit(Shader.IsUnlit(material.shader));
+        Raylib.DrawMesh(gpu, _material, RaylibConvert.ToRaylib(cmd.World * RaylibConvert.Mirror));
+    }
+
+    public void Dispose()
+    {
+        // The default material's maps belong to Raylib; only its shader is ours.
+        _shader.Dispose();
+        Raylib.MemFree(_material.Maps);
+    }
+}
