@@ -5,7 +5,8 @@ namespace Dramalight.Engine;
 
 /// <summary>
 /// Turns one content file into an asset: a template (JSON with "template"), a node graph (JSON with
-/// "graph"), a data asset (other JSON), a texture or sprite (PNG, JPEG) or an audio clip (WAV, OGG, MP3).
+/// "graph"), a dialogue database (JSON with "dialogueDatabase"), a data asset (other JSON), a texture
+/// or sprite (PNG, JPEG) or an audio clip (WAV, OGG, MP3).
 /// </summary>
 internal static class AssetFileLoader
 {
@@ -48,6 +49,8 @@ internal static class AssetFileLoader
             asset = TemplateBuilder.LoadTemplate(root, fullPath, display, reader, new HashSet<string>(StringComparer.Ordinal));
         else if (root.TryGetProperty("graph", out _))
             asset = NodeGraphLoader.Load(root, display, reader);
+        else if (root.TryGetProperty(DialogueDatabaseReader.RootKey, out _))
+            asset = DialogueDatabaseReader.Read(root, display);
         else
             asset = DataAssetLoader.Load(root, display, reader, requested);
         if (asset == null) { error = $"{display}: couldn't be loaded (see the errors above)"; return null; }

@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Linq.Expressions;
 using System.Reflection;
 
 namespace Dramalight.Engine;
@@ -83,13 +84,48 @@ internal static class ObjectCloner
     static void CopyFields(Component src, Component dst, Dictionary<EngineObject, EngineObject> map)
     {
         if (src is Transform) return;
-        foreach (var f in FieldsOf(src.GetType()))
-        {
-            if (typeof(Delegate).IsAssignableFrom(f.FieldType)) continue;
-            if (f.IsDefined(typeof(NonSerializedAttribute))) continue;
-            f.SetValue(dst, CopyValue(f.GetValue(src), map, 0));
-        }
+        var plan = PlanOf(src.GetType());
+        plan.Plain(src, dst);
+        foreach (var f in plan.ByReflection) f.SetValue(dst, CopyValue(f.GetValue(src), map, 0));
     }
+
+    /// <summary>
+    /// How to copy one component type: plain fields (numbers, colours, strings...) by one compiled
+    /// copier, the rest (references, lists, read-only fields) field by field.
+    /// </summary>
+    sealed record CopyPlan(Action<object, object> Plain, FieldInfo[] ByReflection);
+
+    static readonly Dictionary<Type, CopyPlan> Plans = new();
+
+    static CopyPlan PlanOf(Type type)
+    {
+        if (Plans.TryGetValue(type, out var plan)) return plan;
+        var src = Expression.Parameter(typeof(object), "src");
+        var dst = Expression.Parameter(typeof(object), "dst");
+        var typedSrc = Expression.Convert(src, type);
+        var typedDst = Expression.Convert(dst, type);
+        var assigns = new List<Expression>();
+        var slow = new List<FieldInfo>();
+        foreach (var f in FieldsOf(type))
+        {
+            if (typeof(Delegate).IsAssignableFrom(f.FieldType) || f.IsDefined(typeof(NonSerializedAttribute))) continue;
+            bool plain = (f.FieldType.IsValueType && !ContainsReferences(f.FieldType)) || f.FieldType == typeof(string);
+            if (plain && !f.IsInitOnly) assigns.Add(Expression.Assign(Expression.Field(typedDst, f), Expression.Field(typedSrc, f)));
+            else slow.Add(f);
+        }
+        Action<object, object> copier = assigns.Count == 0
+            ? static (_, _) => { }
+            : Expression.Lambda<Action<object, object>>(Expression.Block(assigns), src, dst).Compile();
+        plan = new CopyPlan(copier, slow.ToArray());
+        Plans[type] = plan;
+        return plan;
+    }
+
+    // A struct holding references (rare in components) goes the slow way so those references are mapped.
+    static bool ContainsReferences(Type valueType) =>
+        !valueType.IsPrimitive && !valueType.IsEnum &&
+        valueType.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic)
+            .Any(f => !f.FieldType.IsValueType || ContainsReferences(f.FieldType));
 
     static object? CopyValue(object? value, Dictionary<EngineObject, EngineObject> map, int depth)
     {

@@ -180,6 +180,7 @@ public static partial class Runtime
         PlayerPrefs.Reset();
         ContentState.Reset();
         LocalServices.Reset();
+        DialogueManager.Reset();
         Resetting?.Invoke();
         Debug.Reset();
     }

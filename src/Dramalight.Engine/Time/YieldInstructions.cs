@@ -6,36 +6,35 @@ public abstract class CustomYieldInstruction
     public abstract bool keepWaiting { get; }
 }
 
-/// <summary>Waits seconds of game time: it stops while the time scale is 0.</summary>
-public sealed class WaitForSeconds : CustomYieldInstruction
+/// <summary>Waits a span of one clock, measured from the first time the routine checks it.</summary>
+public abstract class TimedWait : CustomYieldInstruction
 {
     readonly float _seconds;
     float? _until;
-    public WaitForSeconds(float seconds) { _seconds = seconds; }
+    protected TimedWait(float seconds) { _seconds = seconds; }
+    protected abstract float Now { get; }
     public override bool keepWaiting
     {
         get
         {
-            _until ??= Time.time + _seconds;
-            return Time.time < _until.Value;
+            _until ??= Now + _seconds;
+            return Now < _until.Value;
         }
     }
 }
 
-/// <summary>Waits seconds of real time, through pauses.</summary>
-public sealed class WaitForSecondsRealtime : CustomYieldInstruction
+/// <summary>Waits seconds of game time: it stops while the time scale is 0.</summary>
+public sealed class WaitForSeconds : TimedWait
 {
-    readonly float _seconds;
-    float? _until;
-    public WaitForSecondsRealtime(float seconds) { _seconds = seconds; }
-    public override bool keepWaiting
-    {
-        get
-        {
-            _until ??= Time.unscaledTime + _seconds;
-            return Time.unscaledTime < _until.Value;
-        }
-    }
+    public WaitForSeconds(float seconds) : base(seconds) { }
+    protected override float Now => Time.time;
+}
+
+/// <summary>Waits seconds of real time, through pauses.</summary>
+public sealed class WaitForSecondsRealtime : TimedWait
+{
+    public WaitForSecondsRealtime(float seconds) : base(seconds) { }
+    protected override float Now => Time.unscaledTime;
 }
 
 public sealed class WaitUntil : CustomYieldInstruction

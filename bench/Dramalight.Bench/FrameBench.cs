@@ -1,0 +1,48 @@
+using BenchmarkDotNet.Attributes;
+
+namespace Dramalight.Bench;
+
+/// <summary>One headless frame (logic, layout, hit test and the draw list) over a UI tree of 500 controls.</summary>
+[MemoryDiagnoser]
+public class FrameBench
+{
+    GameLoop _loop = null!;
+
+    [GlobalSetup]
+    public void Setup()
+    {
+        Runtime.Reset();
+        Debug.SetConsole(false);
+        _loop = new GameLoop(new HeadlessPlatform());
+        var canvas = new GameObject("Canvas", typeof(RectTransform));
+        canvas.AddComponent<Canvas>();
+        canvas.AddComponent<GraphicRaycaster>();
+        for (int row = 0; row < 100; row++)
+        {
+            var line = new GameObject($"Row {row}", typeof(RectTransform));
+            line.transform.SetParent(canvas.transform, false);
+            var rt = (RectTransform)line.transform;
+            rt.anchoredPosition = new Vector2(0, 900 - row * 18);
+            rt.sizeDelta = new Vector2(1000, 16);
+            line.AddComponent<Image>().color = new Color(0.2f, 0.1f, 0.3f, 0.8f);
+            var button = new GameObject("Button", typeof(RectTransform));
+            button.transform.SetParent(line.transform, false);
+            button.AddComponent<Image>();
+            button.AddComponent<Button>();
+            var label = new GameObject("Label", typeof(RectTransform));
+            label.transform.SetParent(button.transform, false);
+            label.AddComponent<Text>().text = $"Answer {row}";
+            var icon = new GameObject("Icon", typeof(RectTransform));
+            icon.transform.SetParent(line.transform, false);
+            icon.AddComponent<Image>();
+        }
+        // 100 rows x (row image, button image + button, label, icon) = 500 controls.
+        for (int i = 0; i < 5; i++) _loop.RunFrame();
+    }
+
+    [GlobalCleanup]
+    public void Cleanup() => Runtime.Reset();
+
+    [Benchmark]
+    public void HeadlessFrame500Controls() => _loop.RunFrame();
+}

@@ -1,0 +1,53 @@
+namespace Dramalight.Engine;
+
+/// <summary>
+/// The dialogue system as the game calls it: databases, conversations, pause, language and the
+/// interface. Every call goes to the one <see cref="DialogueSystemController"/>, created when first needed.
+/// </summary>
+public static class DialogueManager
+{
+    public static DialogueSystemController instance => DialogueSystemController.Instance;
+    public static bool hasInstance => DialogueSystemController.HasInstance;
+
+    public static MasterDatabase masterDatabase => instance.masterDatabase;
+    public static DialogueDisplaySettings displaySettings => instance.displaySettings;
+
+    public static void AddDatabase(DialogueDatabase? database)
+    {
+        if (database == null) { Debug.LogError("Dialogue: AddDatabase was given no database"); return; }
+        instance.masterDatabase.Add(database);
+    }
+
+    public static void RemoveDatabase(DialogueDatabase? database) => instance.masterDatabase.Remove(database);
+
+    public static bool StartConversation(string title, Transform? actor = null, Transform? conversant = null, int startEntryId = DialogueEntry.StartEntryId) =>
+        instance.StartConversation(title, actor, conversant, startEntryId);
+
+    public static void StopConversation() { if (hasInstance) instance.StopConversation(); }
+
+    /// <summary>Stops every running conversation (there is at most one).</summary>
+    public static void StopAllConversations() => StopConversation();
+
+    public static bool isConversationActive => hasInstance && instance.isConversationActive;
+    public static string lastConversationStarted => hasInstance ? instance.lastConversationStarted : "";
+    public static ConversationState? currentConversationState => hasInstance ? instance.currentConversationState : null;
+
+    public static void Pause() => instance.Pause();
+    public static void Unpause() => instance.Unpause();
+    public static bool isPaused => hasInstance && instance.isPaused;
+
+    public static void SetLanguage(string? languageCode) => instance.SetLanguage(languageCode);
+    public static string language => hasInstance ? instance.language : DialogueSystemController.DefaultLanguage;
+
+    public static DialogueUI? dialogueUI => hasInstance ? instance.dialogueUI : null;
+    public static void UseDialogueUI(GameObject? template) => instance.UseDialogueUI(template);
+    public static void UseDialogueUI(DialogueUI? template) => instance.UseDialogueUI(template.IsAlive() ? template.gameObject : null);
+
+    public static event Action<Conversation> conversationStarted { add => instance.conversationStarted += value; remove => instance.conversationStarted -= value; }
+    public static event Action<Conversation> conversationEnded { add => instance.conversationEnded += value; remove => instance.conversationEnded -= value; }
+    public static event Action<Subtitle> lineShown { add => instance.lineShown += value; remove => instance.lineShown -= value; }
+    public static event Action<Response[]> responseMenuShown { add => instance.responseMenuShown += value; remove => instance.responseMenuShown -= value; }
+
+    /// <summary>Clears the registered sequencer commands (the controller itself goes with the scene objects).</summary>
+    internal static void Reset() => Sequencer.Reset();
+}
