@@ -130,12 +130,14 @@ public sealed class CurrencyPanelTests
     {
         using var stage = Start(nameof(A_bar_opened_twice_applies_a_change_once));
         var first = OpenBar(stage);
-        first.Hide();
-        first.Show();
+        UIManager.Close(PanelName.CurrencyPanel);
+        Assert.Same(first, OpenBar(stage));
         // A second bar (the first unloaded and loaded again) takes over; the wallet is not doubled.
-        EngineObject.Destroy(first.gameObject);
+        UIManager.Close(PanelName.CurrencyPanel);
+        UIManager.UnloadUI(PanelName.CurrencyPanel);
         stage.H.Frames(1);
         var second = OpenBar(stage);
+        Assert.NotSame(first, second);
 
         CurrencyPanel.PlusStarCount!(2, null, "Dialogue", "Premium");
 
@@ -151,13 +153,13 @@ public sealed class CurrencyPanelTests
     {
         using var stage = Start(nameof(A_closed_bar_keeps_the_change_and_shows_it_when_opened_again));
         var bar = OpenBar(stage);
-        bar.Hide();
+        UIManager.Close(PanelName.CurrencyPanel);
         CurrencyPanel.PlusCashCount!(300, null, "shop", "Video");
         Assert.Equal(300, Player.cashCount);
         Assert.Empty(Flying(bar));
         Assert.Equal(0, bar.cashCountGroup!.QueuedCount);
 
-        bar.Show();
+        OpenBar(stage);
         Assert.Equal("300", bar.cashCountGroup.currencyText!.text);
         stage.H.Seconds(2f);
         Assert.Equal("300", bar.cashCountGroup.currencyText.text);
@@ -169,9 +171,9 @@ public sealed class CurrencyPanelTests
         using var stage = Start(nameof(Showing_the_bar_drops_counts_left_over_from_its_last_showing));
         var bar = OpenBar(stage);
         CurrencyPanel.PlusGemCount!(5, null, "Test", "A");
-        bar.Hide();
+        UIManager.Close(PanelName.CurrencyPanel);
         CurrencyPanel.MinusGemCount!(5, "Test", "B");
-        bar.Show();
+        OpenBar(stage);
         stage.H.Seconds(2f);
         Assert.Equal("0", bar.gemCountGroup!.currencyText!.text);
         Assert.False(bar.gemCountGroup.IsCounting);
@@ -238,8 +240,8 @@ public sealed class CurrencyPanelTests
         Assert.True(bar.starCountGroup.gameObject.activeSelf);
 
         Player.isUnlockStar = false;
-        bar.Hide();
-        bar.Show();
+        UIManager.Close(PanelName.CurrencyPanel);
+        OpenBar(stage);
         Assert.False(bar.starCountGroup.gameObject.activeSelf);
         CurrencyPanel.PlusStarCount!(1, null, "Dialogue", "Premium");
         Assert.True(bar.starCountGroup.gameObject.activeSelf);
@@ -252,8 +254,13 @@ public sealed class CurrencyPanelTests
         var bar = OpenBar(stage);
         DataManager._dontSaveData.shopPosition = ShopPosition.GemIAP;
         stage.H.Frames(1);
-        stage.H.Click("Layer/CurrencyPanel(Clone)/Bar/Gem/Plus");
+        stage.H.Click("UI Manager/Layer 3 Overlay/CurrencyPanel/Bar/Gem/Plus");
         Assert.Equal(ShopPosition.ShopTop, DataManager._dontSaveData.shopPosition);
-        Assert.True(UIManager.PanelIsOpen(PanelName.ShopPanel));
+        var entry = Assert.Single(IAP.OpenPanels);
+        Assert.Equal((IAP.IAPCartType.shop, PanelName.ShopPanel), (entry.iapCartType, entry.panelName));
+
+        // Asked again while the shop is on the stack: nothing more happens.
+        stage.H.Click("UI Manager/Layer 3 Overlay/CurrencyPanel/Bar/Cash/Plus");
+        Assert.Single(IAP.OpenPanels);
     }
 }

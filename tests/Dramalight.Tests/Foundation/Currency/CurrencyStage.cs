@@ -3,7 +3,7 @@ using Dramalight.TestKit;
 namespace Dramalight.Tests.Foundation.Currency;
 
 /// <summary>
-/// A clean headless runtime with the shipped panel templates, a canvas to hold them, a fixed wall
+/// A clean headless runtime with the shipped interface and panel templates, a fixed wall
 /// clock and the player in episode "ep01" of the default drama.
 /// </summary>
 internal sealed class CurrencyStage : IDisposable
@@ -22,14 +22,15 @@ internal sealed class CurrencyStage : IDisposable
         _now = Day1;
         Zone = zone;
         Clock.SetSource(() => _now, zone);
-        var canvas = new GameObject("Layer", typeof(RectTransform), typeof(Canvas), typeof(GraphicRaycaster));
-        Layer = canvas.transform;
+        UIManager.Init();
+        Layer = UIManager.GetCanvas(2)!.transform;
         DataManager._playerData.CreateSceneData(new SceneData { episode = "ep01" }, PlayerData.DefaultDramaName, null);
     }
 
     public static CurrencyStage Start(string testName, TimeZoneInfo? zone = null) => new(testName, zone ?? TimeZoneInfo.Utc);
 
     public Harness H { get; }
+    /// <summary>The pop-ups' layer canvas.</summary>
     public Transform Layer { get; }
     public TimeZoneInfo Zone { get; private set; }
     public static PlayerData Player => DataManager._playerData;
@@ -46,31 +47,30 @@ internal sealed class CurrencyStage : IDisposable
         Clock.SetSource(() => _now, zone);
     }
 
-    /// <summary>A panel built from its template, initialised and left closed, as a preload leaves it.</summary>
+    /// <summary>A panel loaded, initialised and left in the pool, as the start-up preload leaves it.</summary>
     public T Preload<T>(PanelName name) where T : UIBase
     {
-        var handle = Addressables.InstantiateAsync(name.ToString(), Layer);
-        // The file is read on a worker thread; frames run until it has been built.
-        var waited = System.Diagnostics.Stopwatch.StartNew();
-        while (!handle.IsDone && waited.Elapsed < TimeSpan.FromSeconds(10))
-        {
-            H.Frames(1);
-            Thread.Yield();
-        }
-        Assert.True(handle.Status == AsyncOperationStatus.Succeeded, $"{name} did not load: {handle.Error}");
-        var panel = handle.Result!.GetComponent<T>()!;
-        Assert.NotNull(panel);
-        panel.Init();
-        panel.Hide();
-        return panel;
+        UIManager.PreloadPanel(name);
+        return WaitFor<T>(name, () => UIManager.GetPanel(name) != null);
     }
 
     public T Open<T>(PanelName name) where T : UIBase
     {
-        var panel = Preload<T>(name);
         UIManager.Open(name);
-        panel.Show();
-        return panel;
+        return WaitFor<T>(name, () => UIManager.PanelIsOpen(name));
+    }
+
+    /// <summary>Runs frames until the panel's template has been read (on a worker thread) and the panel is there.</summary>
+    public T WaitFor<T>(PanelName name, Func<bool> ready) where T : UIBase
+    {
+        var waited = System.Diagnostics.Stopwatch.StartNew();
+        while (!ready() && waited.Elapsed < TimeSpan.FromSeconds(10))
+        {
+            H.Frames(1);
+            Thread.Yield();
+        }
+        Assert.True(ready(), $"{name} did not load");
+        return Assert.IsType<T>(UIManager.GetPanel(name));
     }
 
     /// <summary>Sends the rewards to the pop-up the way every sender does.</summary>
