@@ -6,6 +6,8 @@ namespace Dramalight.Tests.Window;
 /// <summary>The currency bar and the reward pop-up in the real window (skipped without a display).</summary>
 public sealed class CurrencyWindowTests : IDisposable
 {
+    static readonly Color Gold = Color.FromHex("#FFC93C");
+
     readonly string _dir = Path.Combine(Path.GetTempPath(), $"dramalight-window-{Guid.NewGuid():N}");
 
     public void Dispose()
@@ -14,15 +16,12 @@ public sealed class CurrencyWindowTests : IDisposable
         try { Directory.Delete(_dir, true); } catch (IOException) { }
     }
 
-    static T Build<T>(PanelName name, Transform layer) where T : UIBase
+    static void OpenAndWait(GameLoop loop, PanelName name)
     {
-        var template = Addressables.LoadAssetAsync<GameObject>(name.ToString());
+        UIManager.Open(name);
         var waited = System.Diagnostics.Stopwatch.StartNew();
-        while (!template.IsDone && waited.Elapsed < TimeSpan.FromSeconds(10)) { Runtime.Step(0.016f); Thread.Yield(); }
-        var panel = EngineObject.Instantiate(template.Result!, layer).GetComponent<T>()!;
-        panel.Init();
-        panel.Show();
-        return panel;
+        while (!UIManager.PanelIsOpen(name) && waited.Elapsed < TimeSpan.FromSeconds(10)) loop.RunFrame();
+        Assert.True(UIManager.PanelIsOpen(name), $"{name} did not open");
     }
 
     [SkippableFact]
@@ -30,43 +29,49 @@ public sealed class CurrencyWindowTests : IDisposable
     {
         Skip.IfNot(RaylibPlatform.CanOpenWindow(out string reason), reason);
         Runtime.Reset();
-        string shot = Environment.GetEnvironmentVariable("DRAMALIGHT_SHOT") ?? Path.Combine(_dir, "currency.png");
+        string shot = Path.Combine(_dir, "currency.png");
         using (var platform = new RaylibPlatform())
         {
             GameApp.Boot(new GameOptions { DataDir = _dir }, platform);
             var loop = new GameLoop(platform);
+            loop.Run(2);
+            // The title's own interface would cover the panels; its 3D set stays as the backdrop.
+            foreach (var canvas in EngineObject.FindObjectsOfType<Canvas>()) canvas.gameObject.SetActive(false);
+            UIManager.Init();
+            var player = DataManager._playerData;
+            (player.starCount, player.cashCount, player.gemCount) = (14, 12500, 85);
+
+            OpenAndWait(loop, PanelName.CurrencyPanel);
+            OpenAndWait(loop, PanelName.RewardsPanel);
+            var rewards = new UIManagerData.RewardItemsData();
+            rewards.Add(UIManagerData.RewardItemType.Gem, 20, "Test", "Window");
+            rewards.Add(UIManagerData.RewardItemType.Cash, 500, "Test", "Window");
+            UIMessage.Invoke(UIMessageName.RewardItems, rewards);
             loop.Run(3);
-            DataManager._playerData.cashCount = 12500;
-            DataManager._playerData.gemCount = 85;
-            DataManager._playerData.starCount = 14;
-            var low = new GameObject("Popups", typeof(RectTransform), typeof(Canvas), typeof(GraphicRaycaster));
-            low.GetComponent<Canvas>()!.sortingOrder = 10;
-            var high = new GameObject("Bar", typeof(RectTransform), typeof(Canvas), typeof(GraphicRaycaster));
-            high.GetComponent<Canvas>()!.sortingOrder = 20;
-            Build<CurrencyPanel>(PanelName.CurrencyPanel, high.transform);
-            if (Environment.GetEnvironmentVariable("DRAMALIGHT_DAILY") != null)
-            {
-                Build<DailyRewardsPanel>(PanelName.DailyRewardsPanel, low.transform);
-                var gift = new UIManagerData.RewardItemsData { timeDataType = TimeDataType.DailyReward };
-                gift.Add(UIManagerData.RewardItemType.Cash, 1000, "PrimeAudience", "DailyReward");
-                gift.Add(UIManagerData.RewardItemType.Gem, 50, "PrimeAudience", "DailyReward");
-                UIMessage.Invoke(UIMessageName.DailyRewardItems, gift);
-            }
-            else Build<RewardsPanel>(PanelName.RewardsPanel, low.transform);
-            var data = new UIManagerData.RewardItemsData();
-            data.Add(UIManagerData.RewardItemType.Gem, 20, "Test", "Shot");
-            data.Add(UIManagerData.RewardItemType.Cash, 500, "Test", "Shot");
-            UIMessage.Invoke(UIMessageName.RewardItems, data);
-            loop.Run(3);
-            if (Environment.GetEnvironmentVariable("DRAMALIGHT_FLY") is { } fly)
-            {
-                var rewards = EngineObject.FindObjectOfType<RewardsPanel>()!;
-                rewards.OkButton();
-                loop.Run(int.Parse(fly));
-            }
             platform.SaveScreenshot(shot);
         }
+
         var image = Raylib.LoadImage(shot);
-        Raylib.UnloadImage(image);
+        try
+        {
+            Assert.Equal(540, image.Width);
+            Assert.Equal(960, image.Height);
+            int white = 0, gold = 0;
+            for (int y = 0; y < image.Height; y += 3)
+                for (int x = 0; x < image.Width; x += 3)
+                {
+                    var c = Raylib.GetImageColor(image, x, y);
+                    // The counters' white numbers in the top band.
+                    if (y < image.Height * 0.08 && c.R > 235 && c.G > 235 && c.B > 235) white++;
+                    // The gold OK button in the lower part of the pop-up card.
+                    if (y > image.Height * 0.6 && y < image.Height * 0.72 && Near(c, Gold)) gold++;
+                }
+            Assert.True(white > 40, $"only {white} white samples where the counters should be");
+            Assert.True(gold > 400, $"only {gold} gold samples where the OK button should be");
+        }
+        finally { Raylib.UnloadImage(image); }
     }
+
+    static bool Near(Raylib_cs.Color c, Color want) =>
+        Math.Abs(c.R - want.r * 255) < 40 && Math.Abs(c.G - want.g * 255) < 40 && Math.Abs(c.B - want.b * 255) < 50;
 }
