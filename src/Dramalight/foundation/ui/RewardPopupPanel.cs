@@ -58,6 +58,8 @@ public abstract class RewardPopupPanel : UIBase
     public override void Hide()
     {
         base.Hide();
+        // Both pop-ups hold the same pause: the game stays paused while the other one is still open.
+        if (UIManager.PanelIsOpen(PanelName.RewardsPanel) || UIManager.PanelIsOpen(PanelName.DailyRewardsPanel)) return;
         GameSettingsTool.Resume(PauseCaller.Rewards);
     }
 

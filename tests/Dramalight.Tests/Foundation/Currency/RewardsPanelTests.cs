@@ -144,5 +144,18 @@ public sealed class RewardsPanelTests
         Assert.Equal(3, panel.GetComponentsInChildren<RewardItem>(includeInactive: true).Length);
     }
 
+    [Fact]
+    public void The_game_stays_paused_until_both_reward_pop_ups_are_closed()
+    {
+        using var stage = Start(nameof(The_game_stays_paused_until_both_reward_pop_ups_are_closed));
+        stage.Open<DailyRewardsPanel>(PanelName.DailyRewardsPanel);
+        var rewards = OpenRewards(stage, TimeDataType.Nil, Reward(Kind.Gem, 1));
+        rewards.OkButton();
+        Assert.False(RewardsOpen);
+        Assert.Equal(0f, Time.timeScale);
+        UIManager.Close(PanelName.DailyRewardsPanel);
+        Assert.Equal(1f, Time.timeScale);
+    }
+
     sealed class OtherPayload : IUiMessageData { }
 }
