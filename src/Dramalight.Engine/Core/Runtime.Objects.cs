@@ -179,8 +179,9 @@ public static partial class Runtime
         Haptics.Reset();
         PlayerPrefs.Reset();
         ContentState.Reset();
-        LocalServices.Reset();
         DialogueManager.Reset();
+        LocalServices.Reset();
+        TimelineConversations.Reset();
         Resetting?.Invoke();
         Debug.Reset();
     }
