@@ -29,9 +29,9 @@ public class MessageBoxItem : MonoBehaviour
         sequence.Append(rect.DOAnchorPosY(rect.anchoredPosition.Y + Rise, RiseTime).SetEase(Ease.OutQuart));
         if (fade != null)
         {
-            sequence.Join(DOTween.To(() => fade.alpha, a => fade.alpha = a, 1f, FadeInTime).SetEase(Ease.InQuart).SetTarget(fade));
+            sequence.Join(fade.DOFade(1f, FadeInTime).SetEase(Ease.InQuart));
             sequence.AppendInterval(HoldTime);
-            sequence.Append(DOTween.To(() => fade.alpha, a => fade.alpha = a, 0f, FadeOutTime).SetEase(Ease.InQuart).SetTarget(fade));
+            sequence.Append(fade.DOFade(0f, FadeOutTime).SetEase(Ease.InQuart));
         }
         else sequence.AppendInterval(HoldTime + FadeOutTime);
         sequence.AppendCallback(() =>
