@@ -116,7 +116,8 @@ public abstract class RewardPopupPanel : UIBase
             {
                 var cell = showRewardItems[i];
                 var reward = itemsData.rewardItems[i];
-                PlusOf(reward.rewardItemType)?.Invoke(reward.count, cell.IsAlive() ? cell.transform : null, reward.itemType, reward.itemID);
+                if (PlusOf(reward.rewardItemType) is { } plus) plus(reward.count, cell.IsAlive() ? cell.transform : null, reward.itemType, reward.itemID);
+                else Debug.LogError($"{GetType().Name}: nothing takes {reward.rewardItemType} gains; {reward.count} ({reward.itemType}:{reward.itemID}) was not paid");
                 if (!cell.IsAlive()) continue;
                 cell.transform.SetParent(hidePools, false);
                 rewardItems.Enqueue(cell);
