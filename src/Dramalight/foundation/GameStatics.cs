@@ -27,6 +27,7 @@ public static class GameStatics
         IAP.Reset();
         MessageBoxPanel.Reset();
         LoadAssetManager.Reset();
+        CurrencyPanel.ResetStatics();
         // The engine's reset forgets registered types; content names the game's assets and nodes.
         RegisterContentTypes();
     }
