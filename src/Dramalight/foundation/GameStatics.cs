@@ -23,6 +23,7 @@ public static class GameStatics
         UIMessage.Reset();
         TimeManagerTool.Reset();
         GameSettingsTool.Reset();
+        ServiceStatics.Reset();
         // The engine's reset forgets registered types; content names the game's assets and nodes.
         RegisterContentTypes();
     }
