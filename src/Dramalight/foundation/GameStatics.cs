@@ -23,6 +23,11 @@ public static class GameStatics
         UIMessage.Reset();
         TimeManagerTool.Reset();
         GameSettingsTool.Reset();
+        UIManager.Reset();
+        IAP.Reset();
+        MessageBoxPanel.Reset();
+        LoadAssetManager.Reset();
+        CurrencyPanel.ResetStatics();
         ServiceStatics.Reset();
         // The engine's reset forgets registered types; content names the game's assets and nodes.
         RegisterContentTypes();
