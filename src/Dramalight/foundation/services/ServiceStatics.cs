@@ -7,6 +7,7 @@ internal static class ServiceStatics
     {
         DialogueAction.Reset();
         Sdk_Ads.Reset();
+        AdTool.Reset();
         Sdk_AttributionLinkHandler.Reset();
     }
 }
