@@ -28,6 +28,7 @@ public static class GameStatics
         MessageBoxPanel.Reset();
         LoadAssetManager.Reset();
         CurrencyPanel.ResetStatics();
+        ServiceStatics.Reset();
         // The engine's reset forgets registered types; content names the game's assets and nodes.
         RegisterContentTypes();
     }
