@@ -23,6 +23,8 @@ public static class GameStatics
         UIMessage.Reset();
         TimeManagerTool.Reset();
         GameSettingsTool.Reset();
+        GuideMask.Reset();
+        AppStoreReview.AppStoreReviewManager.Reset();
         // The engine's reset forgets registered types; content names the game's assets and nodes.
         RegisterContentTypes();
     }
