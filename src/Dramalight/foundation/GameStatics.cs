@@ -23,6 +23,11 @@ public static class GameStatics
         UIMessage.Reset();
         TimeManagerTool.Reset();
         GameSettingsTool.Reset();
+        UIManager.Reset();
+        IAP.Reset();
+        MessageBoxPanel.Reset();
+        LoadAssetManager.Reset();
+        CurrencyPanel.ResetStatics();
         GuideMask.Reset();
         AppStoreReview.AppStoreReviewManager.Reset();
         // The engine's reset forgets registered types; content names the game's assets and nodes.
