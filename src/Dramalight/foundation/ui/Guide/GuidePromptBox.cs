@@ -51,14 +51,15 @@ public class GuidePromptBox : MonoBehaviour
         float o = boxOffset;
         var (top, bottom, left, right) = Limits();
 
-        float y = center.Y + (box.Y / 2 + size.Y / 2 + o);
-        if (y + box.Y / 2 + o <= top) { Place(new Vector2(center.X, y), Side.Above); return; }
-        y = center.Y - (box.Y / 2 + size.Y / 2 + o);
-        if (y - box.Y / 2 - o >= bottom) { Place(new Vector2(center.X, y), Side.Below); return; }
-        float x = center.X - (box.X / 2 + size.X / 2 + o);
-        if (x - box.X / 2 - o >= left) { Place(new Vector2(x, center.Y), Side.Left); return; }
-        x = center.X + (box.X / 2 + size.X / 2 + o);
-        if (x + box.X / 2 + o <= right) { Place(new Vector2(x, center.Y), Side.Right); return; }
+        var c = new Vector2(center.X, center.Y);
+        float y = c.Y + (box.Y / 2 + size.Y / 2 + o);
+        if (y + box.Y / 2 + o <= top) { Place(new Vector2(Across(c.X, box.X, o, left, right), y), c, Side.Above); return; }
+        y = c.Y - (box.Y / 2 + size.Y / 2 + o);
+        if (y - box.Y / 2 - o >= bottom) { Place(new Vector2(Across(c.X, box.X, o, left, right), y), c, Side.Below); return; }
+        float x = c.X - (box.X / 2 + size.X / 2 + o);
+        if (x - box.X / 2 - o >= left) { Place(new Vector2(x, Across(c.Y, box.Y, o, bottom, top)), c, Side.Left); return; }
+        x = c.X + (box.X / 2 + size.X / 2 + o);
+        if (x + box.X / 2 + o <= right) { Place(new Vector2(x, Across(c.Y, box.Y, o, bottom, top)), c, Side.Right); return; }
 
         side = Side.None;
         promptBox.anchoredPosition = Vector2.Zero;
@@ -78,25 +79,38 @@ public class GuidePromptBox : MonoBehaviour
         return (MathF.Min(high.Y, half.Y), MathF.Max(low.Y, -half.Y), MathF.Max(low.X, -half.X), MathF.Min(high.X, half.X));
     }
 
-    void Place(Vector2 point, Side where)
+    /// <summary>
+    /// The box's centre along the side it stands on: the target's, unless that would push the box
+    /// past the area's edge; then it shifts inside (a box wider than the area stays centred on it).
+    /// </summary>
+    static float Across(float centre, float length, float o, float low, float high)
+    {
+        float min = low + length / 2 + o, max = high - length / 2 - o;
+        return min > max ? centre : Math.Clamp(centre, min, max);
+    }
+
+    void Place(Vector2 point, Vector2 targetCentre, Side where)
     {
         side = where;
         promptBox!.anchoredPosition = point;
-        PlaceTail(where);
+        PlaceTail(where, targetCentre - point);
     }
 
-    // The tail stands on the edge that faces the target, half hidden under the card.
-    void PlaceTail(Side where)
+    // The tail stands on the edge that faces the target, half hidden under the card, as near the
+    // target's centre as the card's rounded corners allow.
+    void PlaceTail(Side where, Vector2 towardTarget)
     {
         if (tail == null || promptBox == null) return;
         var half = promptBox.rect.size / 2f;
+        float inset = MathF.Max(tail.rect.width, tail.rect.height);
+        float Slide(float v, float h) => h > inset ? Math.Clamp(v, -h + inset, h - inset) : 0f;
         tail.anchorMin = tail.anchorMax = new Vector2(0.5f, 0.5f);
         tail.anchoredPosition = where switch
         {
-            Side.Above => new Vector2(0, -half.Y),
-            Side.Below => new Vector2(0, half.Y),
-            Side.Left => new Vector2(half.X, 0),
-            Side.Right => new Vector2(-half.X, 0),
+            Side.Above => new Vector2(Slide(towardTarget.X, half.X), -half.Y),
+            Side.Below => new Vector2(Slide(towardTarget.X, half.X), half.Y),
+            Side.Left => new Vector2(half.X, Slide(towardTarget.Y, half.Y)),
+            Side.Right => new Vector2(-half.X, Slide(towardTarget.Y, half.Y)),
             _ => Vector2.Zero,
         };
     }
