@@ -8,14 +8,11 @@ namespace Dramalight.Tests.Window;
 /// <summary>The tutorial spotlight and the rating prompt in the real window (skipped without a display).</summary>
 public sealed class GuideWindowTests : IDisposable
 {
-    /// <summary>Where screenshots go; set DRAMALIGHT_SHOTS to keep them.</summary>
-    readonly string _dir = Environment.GetEnvironmentVariable("DRAMALIGHT_SHOTS") is { Length: > 0 } keep
-        ? keep : Path.Combine(Path.GetTempPath(), $"dramalight-window-{Guid.NewGuid():N}");
+    readonly string _dir = Path.Combine(Path.GetTempPath(), $"dramalight-window-{Guid.NewGuid():N}");
 
     public void Dispose()
     {
         Runtime.Reset();
-        if (Environment.GetEnvironmentVariable("DRAMALIGHT_SHOTS") is { Length: > 0 }) return;
         try { Directory.Delete(_dir, true); } catch (IOException) { }
     }
 
@@ -51,6 +48,7 @@ public sealed class GuideWindowTests : IDisposable
             loop.Run(20);
             platform.SaveScreenshot(square);
         }
+        foreach (var shot in new[] { before, round, square }) WindowShots.Keep(shot);
 
         using var plain = new Shot(before);
         using var lit = new Shot(round);
@@ -97,6 +95,8 @@ public sealed class GuideWindowTests : IDisposable
             RunFor(loop, 0.8f);
             platform.SaveScreenshot(thanks);
         }
+        WindowShots.Keep(stars);
+        WindowShots.Keep(thanks);
 
         using var row = new Shot(stars);
         // Gold where the four lit stars stand, a dimmer brown where the fifth does.
@@ -129,6 +129,7 @@ public sealed class GuideWindowTests : IDisposable
             Assert.Contains(loop.LastFrame.Ui, c => c.Kind == UiCommandKind.Effect && c.Effect == Image.RadialFillEffect);
             platform.SaveScreenshot(shot);
         }
+        WindowShots.Keep(shot);
 
         using var picture = new Shot(shot);
         bool Filled(float x, float y) => picture.At(new Vector2(x, y)) is { R: > 200, G: < 80, B: < 80 };
@@ -159,9 +160,9 @@ public sealed class GuideWindowTests : IDisposable
         image.fillClockwise = clockwise;
     }
 
-    static GameLoop Boot(RaylibPlatform platform)
+    GameLoop Boot(RaylibPlatform platform)
     {
-        GameApp.Boot(new GameOptions { DataDir = Path.Combine(Path.GetTempPath(), $"dramalight-window-data-{Guid.NewGuid():N}") }, platform);
+        GameApp.Boot(new GameOptions { DataDir = Path.Combine(_dir, "data") }, platform);
         var loop = new GameLoop(platform);
         loop.Run(2);
         // The title's own interface would stand in the way; its 3D set stays as the backdrop.
