@@ -145,13 +145,7 @@ public sealed class GuideWindowTests : IDisposable
 
     static void Fill(Canvas canvas, Rect r, float amount, int origin, bool clockwise)
     {
-        var go = new GameObject("Fill", typeof(RectTransform));
-        var rt = (RectTransform)go.transform;
-        rt.SetParent(canvas.transform, false);
-        rt.anchorMin = rt.anchorMax = rt.pivot = Vector2.Zero;
-        rt.anchoredPosition = new Vector2(r.x, r.y);
-        rt.sizeDelta = new Vector2(r.width, r.height);
-        var image = go.AddComponent<Image>();
+        var image = Place(canvas, "Fill", r).AddComponent<Image>();
         image.color = new Color(0.95f, 0.1f, 0.15f);
         image.type = Image.Type.Filled;
         image.fillMethod = Image.FillMethod.Radial360;
@@ -190,14 +184,22 @@ public sealed class GuideWindowTests : IDisposable
         while (waited.Elapsed < TimeSpan.FromSeconds(seconds)) loop.RunFrame();
     }
 
-    static GameObject AddButton(Canvas layer, string label, Rect r, string color)
+    /// <summary>A new object on the canvas covering the canvas rect <paramref name="r"/>.</summary>
+    static GameObject Place(Canvas canvas, string name, Rect r)
     {
-        var go = new GameObject(label, typeof(RectTransform));
+        var go = new GameObject(name, typeof(RectTransform));
         var rt = (RectTransform)go.transform;
-        rt.SetParent(layer.transform, false);
+        rt.SetParent(canvas.transform, false);
         rt.anchorMin = rt.anchorMax = rt.pivot = Vector2.Zero;
         rt.anchoredPosition = new Vector2(r.x, r.y);
         rt.sizeDelta = r.size;
+        return go;
+    }
+
+    static GameObject AddButton(Canvas layer, string label, Rect r, string color)
+    {
+        var go = Place(layer, label, r);
+        var rt = (RectTransform)go.transform;
         var image = go.AddComponent<Image>();
         image.sprite = Resources.Load<Sprite>("Sprites/button_round");
         image.type = Image.Type.Sliced;

@@ -7,6 +7,15 @@ public sealed class GuideMaskTests
     static readonly Vector4 SquareHole = new(-400, -260, -160, -140);
     static readonly Vector4 RoundHole = new(-280, -200, MathF.Sqrt(120 * 120 + 60 * 60), 20);
 
+    /// <summary>The standard control, spotlit, and by default with its hole arrived.</summary>
+    static Control Show(GuideStage s, GuideShape shape, string text = "", bool arrive = true)
+    {
+        var control = s.AddControl("Target", X, Y, W, H);
+        s.Mask.Guide(s.Canvas, control.GameObject, shape, text);
+        if (arrive) s.Arrive();
+        return control;
+    }
+
     static void Near(Vector4 want, Vector4 got, float tolerance = 1e-3f) =>
         Assert.True(Vector4.Distance(want, got) < tolerance, $"wanted {want}, got {got}");
 
@@ -122,9 +131,7 @@ public sealed class GuideMaskTests
     public void Between_steps_the_screen_looks_normal_but_no_touch_reaches_the_game(bool isTween)
     {
         using var s = GuideStage.Start(nameof(Between_steps_the_screen_looks_normal_but_no_touch_reaches_the_game));
-        var control = s.AddControl("Target", X, Y, W, H);
-        s.Mask.Guide(s.Canvas, control.GameObject, GuideShape.Square, "Guide/TapHere");
-        s.Arrive();
+        var control = Show(s, GuideShape.Square, "Guide/TapHere");
 
         s.Mask.HideGuideMask(isTween);
         s.H.Frames(2);
@@ -146,10 +153,8 @@ public sealed class GuideMaskTests
     public void Closing_resets_to_a_full_square_and_lets_every_touch_through()
     {
         using var s = GuideStage.Start(nameof(Closing_resets_to_a_full_square_and_lets_every_touch_through));
-        var control = s.AddControl("Target", X, Y, W, H);
+        Show(s, GuideShape.Round, "Guide/TapHere");
         var other = s.AddControl("Other", 600, 300, 300, 200);
-        s.Mask.Guide(s.Canvas, control.GameObject, GuideShape.Round, "Guide/TapHere");
-        s.Arrive();
 
         s.Mask.CloseGuideMask();
         s.H.Frames(2);
