@@ -52,6 +52,19 @@ public class AnswerButton : ResponseButton
     /// </summary>
     public override void OnClick() => TakeAnswer();
 
+    /// <summary>
+    /// A priced click: reports it and says whether the game's <paramref name="kind"/> handler is there
+    /// to take the answer. Without one the answer is refused, never given away.
+    /// </summary>
+    protected bool ReportPricedClick(DialogueButtonType kind, bool hasHandler, string kindName)
+    {
+        if (!canTakeAnswer) return false;
+        DialogueAction.clickButton?.Invoke(kind, _ID);
+        if (hasHandler) return true;
+        Debug.LogError($"{kindName} answer '{text}' (entry {_ID}) was not taken: nothing in the game takes {kindName.ToLowerInvariant()} answers");
+        return false;
+    }
+
     /// <summary>Takes the answer once; true when this call took it.</summary>
     protected bool TakeAnswer()
     {

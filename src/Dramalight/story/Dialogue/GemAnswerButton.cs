@@ -24,14 +24,7 @@ public class GemAnswerButton : AnswerButton
 
     public override void OnClick()
     {
-        if (!canTakeAnswer) return;
-        DialogueAction.clickButton?.Invoke(DialogueButtonType.GemButton, _ID);
         var handler = DialogueAction.clickGemButton;
-        if (handler == null)
-        {
-            Debug.LogError($"Gem answer '{text}' (entry {_ID}) was not taken: nothing in the game charges for answers");
-            return;
-        }
-        handler(gemCount, _ID, () => TakeAnswer());
+        if (ReportPricedClick(DialogueButtonType.GemButton, handler != null, "Gem")) handler!(gemCount, _ID, () => TakeAnswer());
     }
 }

@@ -26,14 +26,7 @@ public class PremiumAnswerButton : AnswerButton
 
     public override void OnClick()
     {
-        if (!canTakeAnswer) return;
-        DialogueAction.clickButton?.Invoke(DialogueButtonType.RVButton, _ID);
         var handler = DialogueAction.clickRvButton;
-        if (handler == null)
-        {
-            Debug.LogError($"Premium answer '{text}' (entry {_ID}) was not taken: nothing in the game takes premium answers");
-            return;
-        }
-        handler(_ID, playRV, () => TakeAnswer());
+        if (ReportPricedClick(DialogueButtonType.RVButton, handler != null, "Premium")) handler!(_ID, playRV, () => TakeAnswer());
     }
 }

@@ -146,7 +146,7 @@ public sealed class PricedAnswerTests
 
     public static TheoryData<string, string, string> Refusals => new()
     {
-        { "no gem handler", Stay, "nothing in the game charges" },
+        { "no gem handler", Stay, "nothing in the game takes gem answers" },
         { "no premium handler", Dance, "nothing in the game takes premium" },
         { "no gem charge", Stay, "can't be charged" },
         { "no gem prototype", Stay, "no GemAnswerButton prototype" },
