@@ -97,11 +97,9 @@ public class AnswerMenu : ResponseMenu
             var button = InstantiateButton(kind);
             if (button == null) continue;
             made++;
-            button.Assign(response, this, i);
-            var answer = button as AnswerButton;
-            answer?.SetFavorability(GetActorName(fields), response.destinationEntry.id);
+            button.Assign(response, this, i); // also names the object "Response: " + its text
+            (button as AnswerButton)?.SetFavorability(GetActorName(fields), response.destinationEntry.id);
             button.Show();
-            button.gameObject.name = "Response: " + button.text;
             if (button is GemAnswerButton gem) gem.SetGemCount(price);
             else if (button is PremiumAnswerButton premium) premium.SetPlayRV = playRV;
         }
