@@ -12,9 +12,12 @@ public sealed class LanguageTableContentTests
     static readonly string ContentRoot = Path.Combine(AppContext.BaseDirectory, "content");
     static readonly HashSet<string> NonLatin = new(StringComparer.Ordinal) { "ru", "th" };
 
+    // Content files may carry comments.
+    static readonly JsonDocumentOptions Options = new() { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true };
+
     static IEnumerable<JsonDocument> Tables() =>
         Directory.EnumerateFiles(Path.Combine(ContentRoot, "Localization"), "*.json")
-            .Select(f => JsonDocument.Parse(File.ReadAllText(f)));
+            .Select(f => JsonDocument.Parse(File.ReadAllText(f), Options));
 
     static (HashSet<string> Offered, Dictionary<string, HashSet<string>> Terms) Read()
     {
