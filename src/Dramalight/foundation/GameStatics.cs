@@ -28,9 +28,9 @@ public static class GameStatics
         MessageBoxPanel.Reset();
         LoadAssetManager.Reset();
         CurrencyPanel.ResetStatics();
-        ServiceStatics.Reset();
         GuideMask.Reset();
         AppStoreReview.AppStoreReviewManager.Reset();
+        ServiceStatics.Reset();
         // The engine's reset forgets registered types; content names the game's assets and nodes.
         RegisterContentTypes();
     }
