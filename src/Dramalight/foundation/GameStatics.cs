@@ -13,6 +13,7 @@ public static class GameStatics
     {
         Runtime.Resetting += Reset;
         RegisterContentTypes();
+        StoryStatics.Reset();
     }
 
     /// <summary>Clears every static of the game back to its state at launch.</summary>
@@ -27,6 +28,7 @@ public static class GameStatics
         IAP.Reset();
         MessageBoxPanel.Reset();
         LoadAssetManager.Reset();
+        StoryStatics.Reset();
         // The engine's reset forgets registered types; content names the game's assets and nodes.
         RegisterContentTypes();
     }
