@@ -28,6 +28,7 @@ public static class GameStatics
         IAP.Reset();
         MessageBoxPanel.Reset();
         LoadAssetManager.Reset();
+        CurrencyPanel.ResetStatics();
         StoryStatics.Reset();
         // The engine's reset forgets registered types; content names the game's assets and nodes.
         RegisterContentTypes();
