@@ -32,8 +32,7 @@ public class AllTimelineController : MonoBehaviour
             UIMessage.Add(UIMessageName.SettingPaused, _pausedHandler);
             UIMessage.Add(UIMessageName.SettingPlaying, _playingHandler);
         }
-        Sdk_Ads.AD.ShowADFindAudioSource();
-        Sdk_Ads.AD.PlayAudio();
+        // PENDING-ADS: Sdk_Ads.AD.ShowADFindAudioSource(); Sdk_Ads.AD.PlayAudio();
     }
 
     /// <summary>Pauses every listed player that is playing and remembers it; the payload is ignored.</summary>

@@ -1,3 +1,5 @@
+using Dramalight.Engine.Localization;
+
 namespace Dramalight;
 
 /// <summary>
