@@ -32,7 +32,7 @@ public sealed class FixtureSceneTests
 
         Until(h, scene, 3.1);
         Assert.False(UIManager.PanelIsOpen(PanelName.PlotPromptPanel));
-        Assert.Equal(new Vector3(-0.9f, 0, 0), liora.transform.localPosition);
+        Assert.Equal(new Vector3(-0.45f, 0, 0), liora.transform.localPosition);
         Assert.Equal(new[] { HapticType.LightImpact }, Haptics.Played.Select(p => p.Preset));
         Assert.True(glow.activeSelf);
 
