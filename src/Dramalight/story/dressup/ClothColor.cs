@@ -3,7 +3,7 @@ namespace Dramalight;
 /// <summary>The dress-up's colour equality: two colours are the same when their four channels barely differ.</summary>
 public static class ClothColor
 {
-    /// <summary>10^-10 in single precision: the largest summed squared difference that still counts as equal is just below it.</summary>
+    /// <summary>A summed squared difference below this (10^-10 as single precision rounds it, just under) counts as equal.</summary>
     public const float Tolerance = 9.99999944e-11f;
 
     public static bool Same(Color a, Color b)
