@@ -29,6 +29,8 @@ public static class GameStatics
         MessageBoxPanel.Reset();
         LoadAssetManager.Reset();
         CurrencyPanel.ResetStatics();
+        GuideMask.Reset();
+        AppStoreReview.AppStoreReviewManager.Reset();
         StoryStatics.Reset();
         // The engine's reset forgets registered types; content names the game's assets and nodes.
         RegisterContentTypes();
