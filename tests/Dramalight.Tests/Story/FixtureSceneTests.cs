@@ -36,6 +36,24 @@ public sealed class FixtureSceneTests
         Assert.Equal(new[] { HapticType.LightImpact }, Haptics.Played.Select(p => p.Preset));
         Assert.True(glow.activeSelf);
 
+        // A game pause (the pause menu) holds the cut-scene and the line under it; the resume goes on from there.
+        Until(h, scene, 4);
+        DataManager._gameData = new GameData();
+        GameSettingsTool.Pause(PauseCaller.Setting);
+        Assert.Equal(PlayState.Paused, scene.Player.state);
+        double heldAt = scene.Player.time;
+        h.Seconds(5);
+        Assert.Equal(heldAt, scene.Player.time);
+        Assert.Single(lines);
+        Assert.True(glow.activeSelf);
+        GameSettingsTool.Resume(PauseCaller.Setting);
+        Assert.Equal(PlayState.Playing, scene.Player.state);
+
+        // The camera track holds the close shot although the wide camera has the higher priority.
+        Until(h, scene, 5.5);
+        Assert.Equal("Close", brain.ActiveVirtualCamera!.name);
+        Assert.True(brain.IsBlending);
+        Assert.Equal("Wide", brain.BlendingFrom!.name);
         Until(h, scene, 6.5);
         Assert.Equal("Close", brain.ActiveVirtualCamera!.name);
         Assert.False(brain.IsBlending);
@@ -63,6 +81,27 @@ public sealed class FixtureSceneTests
         Assert.Equal(16, scene.Player.time);
         Assert.Equal(3, lines.Count);
         Assert.Single(Haptics.Played);
+        Assert.Empty(h.Errors);
+    }
+
+    [Fact]
+    public void Stopping_the_conversation_closes_its_interface_and_the_cut_scene_plays_on()
+    {
+        using var h = Harness.Start(nameof(Stopping_the_conversation_closes_its_interface_and_the_cut_scene_plays_on), frameStep: Step);
+        using var scene = StoryFixtureScene.Open(h.DataDir, () => h.Frames(1));
+        int ended = 0, menus = 0;
+        DialogueManager.conversationEnded += _ => ended++;
+        DialogueManager.responseMenuShown += _ => menus++;
+        Until(h, scene, 6);
+        Assert.True(DialogueManager.isConversationActive);
+
+        DialogueManager.StopAllConversations();
+        Assert.False(DialogueManager.isConversationActive);
+        Assert.Equal(1, ended);
+        Until(h, scene, 16);
+        Assert.Equal(0, menus);
+        Assert.DoesNotContain(EngineObject.FindObjectsOfType<ResponseButton>(), b => b.response != null);
+        Assert.DoesNotContain(EngineObject.FindObjectsOfType<SubtitlePanel>(), p => p.panel.IsAlive() && p.panel.activeInHierarchy);
         Assert.Empty(h.Errors);
     }
 
