@@ -31,6 +31,7 @@ public static class GameStatics
         CurrencyPanel.ResetStatics();
         GuideMask.Reset();
         AppStoreReview.AppStoreReviewManager.Reset();
+        ServiceStatics.Reset();
         StoryStatics.Reset();
         // The engine's reset forgets registered types; content names the game's assets and nodes.
         RegisterContentTypes();

@@ -32,7 +32,9 @@ public class AllTimelineController : MonoBehaviour
             UIMessage.Add(UIMessageName.SettingPaused, _pausedHandler);
             UIMessage.Add(UIMessageName.SettingPlaying, _playingHandler);
         }
-        // PENDING-ADS: Sdk_Ads.AD.ShowADFindAudioSource(); Sdk_Ads.AD.PlayAudio();
+        // An advertisement may have held the audio output: take note of what plays, reopen it, restart what stopped.
+        Sdk_Ads.AD.ShowADFindAudioSource();
+        Sdk_Ads.AD.PlayAudio();
     }
 
     /// <summary>Pauses every listed player that is playing and remembers it; the payload is ignored.</summary>
