@@ -60,6 +60,42 @@ public sealed class ShippedConversationTests
         Assert.DoesNotContain(s.Errors, e => e.Contains("nswer", StringComparison.Ordinal) || e.Contains(DialogueFields.Favorability, StringComparison.Ordinal));
     }
 
+    [SkippableFact]
+    public void At_the_first_priced_menu_of_episode_1_the_price_is_charged_only_when_the_gems_cover_it()
+    {
+        using var s = new AnswerStage(nameof(At_the_first_priced_menu_of_episode_1_the_price_is_charged_only_when_the_gems_cover_it));
+        var path = DatabasePaths().FirstOrDefault(p => p.EndsWith("/Episode_01", StringComparison.Ordinal));
+        Skip.If(path == null, "episode 1's conversation is not shipped yet");
+        var db = Resources.Load<DialogueDatabase>(path)!;
+        SetDialogueDatabase.Set(db);
+        Assert.True(DialogueManager.StartConversation(db.conversations[0].title));
+        GemAnswerButton? gem = null;
+        for (int step = 0; step < MaxSteps && gem == null && DialogueManager.isConversationActive; step++)
+        {
+            var buttons = AnswerStage.Menu?.instantiatedButtons.Where(b => b.IsAlive() && b.gameObject.activeInHierarchy).ToList();
+            gem = buttons?.OfType<GemAnswerButton>().FirstOrDefault();
+            if (gem != null) break;
+            if (DialogueManager.instance.currentResponses != null && buttons is { Count: > 0 }) buttons[0].button!.onClick.Invoke();
+            else if (!DialogueManager.instance.Continue()) s.H.Frames(1);
+        }
+        Assert.NotNull(gem);
+        var menu = DialogueManager.instance.currentResponses;
+        int from = AnalyticsService.Events.Count;
+
+        s.Click(gem.text);
+        Assert.Equal((0, 0), (AnswerStage.Player.gemCount, AnswerStage.Player.starCount));
+        Assert.Same(menu, DialogueManager.instance.currentResponses);
+        Assert.Equal(IAP.IAPCartType.DialougeGem, IAP.OpenPanels[0].iapCartType);
+
+        AnswerStage.Player.gemCount = gem.gemCount + 5;
+        s.Click(gem.text);
+
+        Assert.Equal((5, 2), (AnswerStage.Player.gemCount, AnswerStage.Player.starCount));
+        Assert.NotSame(menu, DialogueManager.instance.currentResponses);
+        Assert.Equal(new[] { "DialogueClick", "DialogueClick", "DialogueConsumeGem", "resource Sink Gem", "CurrencySink", "resource Source Star", "CurrencySource" },
+            AnswerStage.Events(from).Select(e => e.StartsWith("resource", StringComparison.Ordinal) ? string.Join(' ', e.Split(' ').Take(3)) : e.Split(':')[0]));
+    }
+
     static bool PlaysToItsEnd(AnswerStage s, string title, bool firstAnswer)
     {
         AnswerStage.Player.gemCount = 100_000;
