@@ -23,6 +23,10 @@ public static class GameStatics
         UIMessage.Reset();
         TimeManagerTool.Reset();
         GameSettingsTool.Reset();
+        UIManager.Reset();
+        IAP.Reset();
+        MessageBoxPanel.Reset();
+        LoadAssetManager.Reset();
         // The engine's reset forgets registered types; content names the game's assets and nodes.
         RegisterContentTypes();
     }
