@@ -5,8 +5,8 @@ namespace Dramalight.Engine;
 
 /// <summary>
 /// Turns one content file into an asset: a template (JSON with "template"), a node graph (JSON with
-/// "graph"), a dialogue database (JSON with "dialogueDatabase"), a data asset (other JSON), a texture
-/// or sprite (PNG, JPEG) or an audio clip (WAV, OGG, MP3).
+/// "graph"), a dialogue database (JSON with "dialogueDatabase"), a timeline (JSON with "timeline"), a
+/// data asset (other JSON), a texture or sprite (PNG, JPEG) or an audio clip (WAV, OGG, MP3).
 /// </summary>
 internal static class AssetFileLoader
 {
@@ -51,6 +51,8 @@ internal static class AssetFileLoader
             asset = NodeGraphLoader.Load(root, display, reader);
         else if (root.TryGetProperty(DialogueDatabaseReader.RootKey, out _))
             asset = DialogueDatabaseReader.Read(root, display);
+        else if (root.TryGetProperty("timeline", out _))
+            asset = TimelineLoader.Load(root, display, reader);
         else
             asset = DataAssetLoader.Load(root, display, reader, requested);
         if (asset == null) { error = $"{display}: couldn't be loaded (see the errors above)"; return null; }

@@ -181,6 +181,7 @@ public static partial class Runtime
         ContentState.Reset();
         DialogueManager.Reset();
         LocalServices.Reset();
+        TimelineConversations.Reset();
         Resetting?.Invoke();
         Debug.Reset();
     }

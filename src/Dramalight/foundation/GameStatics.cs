@@ -27,6 +27,8 @@ public static class GameStatics
         IAP.Reset();
         MessageBoxPanel.Reset();
         LoadAssetManager.Reset();
+        CurrencyPanel.ResetStatics();
+        ServiceStatics.Reset();
         // The engine's reset forgets registered types; content names the game's assets and nodes.
         RegisterContentTypes();
     }

@@ -24,6 +24,7 @@ public static class IAP
 
     public static void OpenIAPPanel(IAPCartType iapCartType, PanelName panelName)
     {
+        DropStale();
         if (openPanelData.Any(entry => entry.panelName == panelName)) return;
         openPanelData.Push(new OpenIAPPanelData { iapCartType = iapCartType, panelName = panelName });
         UIManager.Open(panelName);
@@ -31,10 +32,23 @@ public static class IAP
 
     public static void CloseIAPPanel(PanelName panelName)
     {
+        DropStale();
         if (openPanelData.Count == 0 || openPanelData.Peek().panelName != panelName) return;
         openPanelData.Pop();
         UIManager.Close(panelName);
     }
+
+    // An entry whose panel is neither open nor on its way (closed past the stack, or its load failed)
+    // would block that shop for good and keep the panels beneath it from closing.
+    static void DropStale()
+    {
+        if (openPanelData.All(IsLive)) return;
+        var live = openPanelData.Where(IsLive).Reverse().ToArray();
+        openPanelData.Clear();
+        foreach (var entry in live) openPanelData.Push(entry);
+    }
+
+    static bool IsLive(OpenIAPPanelData entry) => UIManager.PanelIsOpen(entry.panelName) || UIManager.IsLoading(entry.panelName);
 
     /// <summary>The stacked entries, topmost first.</summary>
     public static IReadOnlyList<OpenIAPPanelData> OpenPanels => openPanelData.ToArray();

@@ -54,8 +54,5 @@ public class MessageBoxPanel : UIBase
         bosItemPool.Enqueue(boxItem);
     }
 
-    /// <summary>Messages on display now.</summary>
-    internal int ShowingCount => showPool == null ? 0 : showPool.childCount;
-
     internal static void Reset() => ShowMessageBox = null;
 }

@@ -137,6 +137,9 @@ public static class UIManager
 
     public static bool PanelIsOpen(PanelName panelName) => uiCanvasPools.Any(layer => layer.ContainsKey(panelName));
 
+    /// <summary>Whether the panel's template is on its way (it opens, or waits in the pool, on arrival).</summary>
+    public static bool IsLoading(PanelName panelName) => loading.ContainsKey(panelName);
+
     public static Canvas? GetCanvas(UIBase uiBase) => GetCanvas(uiBase.SortingLayer);
 
     public static Canvas? GetCanvas(int SortingLayer)

@@ -52,5 +52,40 @@ public sealed class IAPTests
             IAP.OpenPanels.Select(e => (e.iapCartType, e.panelName)));
     }
 
+    [Fact]
+    public void A_shop_closed_past_the_stack_can_be_opened_through_it_again_and_the_one_beneath_closed()
+    {
+        using var h = Harness.Start(nameof(A_shop_closed_past_the_stack_can_be_opened_through_it_again_and_the_one_beneath_closed));
+        using var content = PanelContent.WithManager(h, (PanelName.ShopPanel, 2, 5), (PanelName.NeedGemsPanel, 2, 6));
+        IAP.OpenIAPPanel(IAP.IAPCartType.DialougeGem, PanelName.NeedGemsPanel);
+        IAP.OpenIAPPanel(IAP.IAPCartType.shop, PanelName.ShopPanel);
+        h.Settle();
+        UIManager.Close(PanelName.ShopPanel);
+
+        IAP.CloseIAPPanel(PanelName.NeedGemsPanel);
+        Assert.False(UIManager.PanelIsOpen(PanelName.NeedGemsPanel));
+        Assert.Empty(IAP.OpenPanels);
+
+        IAP.OpenIAPPanel(IAP.IAPCartType.shop, PanelName.ShopPanel);
+        Assert.True(UIManager.PanelIsOpen(PanelName.ShopPanel));
+        Assert.Equal(PanelName.ShopPanel, Assert.Single(IAP.OpenPanels).panelName);
+    }
+
+    [Fact]
+    public void A_shop_whose_template_failed_to_load_does_not_stay_stacked()
+    {
+        using var h = Harness.Start(nameof(A_shop_whose_template_failed_to_load_does_not_stay_stacked));
+        using var content = PanelContent.WithManager(h, (PanelName.NeedGemsPanel, 2, 6));
+        IAP.OpenIAPPanel(IAP.IAPCartType.shop, PanelName.ShopPanel);
+        IAP.OpenIAPPanel(IAP.IAPCartType.shop, PanelName.ShopPanel);
+        Assert.Single(IAP.OpenPanels);
+        h.Settle();
+        Assert.Contains("没有找到ShopPanel", h.Errors);
+
+        IAP.OpenIAPPanel(IAP.IAPCartType.DialougeGem, PanelName.NeedGemsPanel);
+
+        Assert.Equal(PanelName.NeedGemsPanel, Assert.Single(IAP.OpenPanels).panelName);
+    }
+
     static string Short(PanelName name) => name == PanelName.ShopPanel ? "Shop" : "Spin";
 }

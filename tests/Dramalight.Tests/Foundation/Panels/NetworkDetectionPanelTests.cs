@@ -153,4 +153,22 @@ public sealed class NetworkDetectionPanelTests
         h.Seconds(panel.detectionInterval + 0.1f);
         Assert.Equal(1f, Time.timeScale);
     }
+
+    [Fact]
+    public void Closing_the_watch_while_offline_lets_go_of_its_pause_and_it_starts_over_when_opened()
+    {
+        using var h = Harness.Start(nameof(Closing_the_watch_while_offline_lets_go_of_its_pause_and_it_starts_over_when_opened));
+        using var content = PanelContent.WithManager(h);
+        var panel = Offline(h);
+
+        UIManager.Close(PanelName.NetworkDetectionPanel);
+        Assert.Equal(1f, Time.timeScale);
+        Assert.False(GameSettingsTool.IsHeldBy(PauseCaller.Net));
+
+        UIManager.Open(PanelName.NetworkDetectionPanel);
+        Assert.False(panel.DialogShown);
+        h.Seconds(panel.detectionInterval + 0.1f);
+        Assert.True(panel.DialogShown);
+        Assert.True(Paused);
+    }
 }
