@@ -49,6 +49,7 @@ public sealed class CurrencyWindowTests : IDisposable
             UIMessage.Invoke(UIMessageName.RewardItems, rewards);
             loop.Run(3);
             platform.SaveScreenshot(shot);
+            WindowShots.Keep(shot);
         }
 
         var image = Raylib.LoadImage(shot);

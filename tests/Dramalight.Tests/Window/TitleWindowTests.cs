@@ -28,6 +28,7 @@ public sealed class TitleWindowTests : IDisposable
             loop.Run(20);
             Assert.Equal("Title", SceneManager.GetActiveScene().name);
             platform.SaveScreenshot(shot);
+            WindowShots.Keep(shot);
         }
 
         var image = Raylib.LoadImage(shot);
