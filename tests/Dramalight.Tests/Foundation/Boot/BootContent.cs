@@ -18,7 +18,10 @@ public sealed class BootContent : IDisposable
     readonly string _previous = Application.contentPath;
     readonly JsonObject _addresses;
 
-    public BootContent(Harness h, params TestWrapper.Spec[] wrappers)
+    public BootContent(Harness h, params TestWrapper.Spec[] wrappers) : this(h, shippedWrappers: false, wrappers) { }
+
+    /// <summary>With <paramref name="shippedWrappers"/>, the boot scene keeps the shipped services instead of test wrappers.</summary>
+    public BootContent(Harness h, bool shippedWrappers, params TestWrapper.Spec[] wrappers)
     {
         Root = Path.Combine(h.DataDir, "content");
         foreach (var folder in new[] { "Resources", "Panels", "Localization", "Scenes" })
@@ -33,7 +36,7 @@ public sealed class BootContent : IDisposable
         // The real boot panel, recording the targets it is given.
         var panel = File.ReadAllText(Path.Combine(ShippedContent, "Resources", "UI", "InitLoadingPanel.json"));
         Write("Resources/UI/InitLoadingPanel.json", panel.Replace("\"type\": \"InitLoadingPanel\"", "\"type\": \"RecordingLoadingPanel\"", StringComparison.Ordinal));
-        Write("Scenes/Boot.json", BootScene(wrappers));
+        if (!shippedWrappers) Write("Scenes/Boot.json", BootScene(wrappers));
 
         Application.contentPath = Root;
         TypeRegistry.Register(typeof(BootContent).Assembly);

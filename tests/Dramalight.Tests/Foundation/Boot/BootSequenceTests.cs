@@ -59,4 +59,68 @@ public sealed class BootSequenceTests
         Assert.Equal(new[] { "Attribution", "EventLogging", "Social" },
             h.Log.Select(e => e.Message).Where(m => m.StartsWith("初始换完成：", StringComparison.Ordinal)).Select(m => m["初始换完成：".Length..]).Order(StringComparer.Ordinal));
     }
+
+    [Theory]
+    [InlineData(true, "MainMenuController", new[] { 5f, 10f, 45f, 60f, 70f, 80f, 100f })]
+    [InlineData(false, "Episode_01", new[] { 5f, 10f, 45f, 38f, 60f, 70f, 80f, 100f })]
+    public void A_first_scene_that_begins_with_a_dress_up_requirement_loads_the_stage_instead(bool withRequirement, string content, float[] targets)
+    {
+        using var h = Harness.Start(nameof(A_first_scene_that_begins_with_a_dress_up_requirement_loads_the_stage_instead) + withRequirement);
+        using var fixture = new BootContent(h);
+        fixture.EditGraph("Larkspire", graph =>
+        {
+            var sceneData = graph["nodes"]!.AsArray().Single(n => n!["id"]!.GetValue<string>() == "Episode_01")!["fields"]!["sceneData"]!;
+            sceneData["isStartClothChanging"] = true;
+            if (withRequirement) sceneData["requirement"] = new System.Text.Json.Nodes.JsonObject { ["displayText"] = "Pick a look", ["isHaircut"] = true };
+        });
+        fixture.Boot(h);
+
+        h.UntilContentPlays();
+        Assert.Equal(new[] { BootContent.ContentName("Larkspire", content) }, TestContentController.Played);
+        Assert.Equal(targets, BootRoad.TargetValues);
+        Assert.Equal(withRequirement, DataManager._dontSaveData.isRequirement);
+        Assert.Equal(withRequirement ? "Pick a look" : null, DataManager._dontSaveData.requirement?.displayText);
+    }
+
+    [Fact]
+    public void A_drama_switched_before_the_preload_gets_its_progress_record_and_starts_from_its_first_scene()
+    {
+        using var h = Harness.Start(nameof(A_drama_switched_before_the_preload_gets_its_progress_record_and_starts_from_its_first_scene));
+        using var fixture = new BootContent(h);
+        fixture.Boot(h);
+        Assert.Null(DataManager._playerData.GetDramaSchedul("Duskwend"));
+
+        DramaSwitch.SwitchTo("Duskwend");
+        Assert.Equal("Duskwend", DataManager._playerData.dramaName);
+        h.UntilContentPlays();
+
+        Assert.Equal(new[] { BootContent.ContentName("Duskwend", "Episode_01") }, TestContentController.Played);
+        Assert.Equal("Episode_01", DataManager._playerData.GetDramaSchedul("Duskwend")!.sceneData!.episode);
+        Assert.Same(DataManager._allConfig.dramaObjectArray.GetDramaNameTree("Duskwend"), SceneLoading.GetCurrentlyScene!.graph);
+    }
+
+    [Fact]
+    public void The_shipped_services_all_report_and_a_start_link_chooses_Duskwend()
+    {
+        using var h = Harness.Start(nameof(The_shipped_services_all_report_and_a_start_link_chooses_Duskwend));
+        using var fixture = new BootContent(h, shippedWrappers: true);
+        fixture.Boot(h, o => o with { Link = "https://dramalight.example/open?drama=Larkspire" });
+
+        h.UntilContentPlays();
+        Assert.Equal(new[] { "AdNetwork", "Analytics", "Attribution", "EventLogging", "Social" },
+            h.Log.Select(e => e.Message).Where(m => m.StartsWith("初始换完成：", StringComparison.Ordinal)).Select(m => m["初始换完成：".Length..]).Order(StringComparer.Ordinal));
+        // The link resolves a little after the last report: unless it came before the preload, the
+        // content already chosen plays on and the switch waits for the next load.
+        var first = TestContentController.Played.Single();
+        if (first == BootContent.ContentName("Larkspire", "Episode_01"))
+        {
+            Assert.Equal("Larkspire", DataManager._playerData.dramaName);
+            Assert.True(h.WaitFor(() => DramaSwitch.Pending == "Duskwend"), "the link never resolved");
+            h.OpenAndWait(PanelName.LoadingPanel);
+            Assert.True(h.WaitFor(() => TestContentController.Played.Count == 2));
+        }
+        Assert.Equal(BootContent.ContentName("Duskwend", "Episode_01"), TestContentController.Played[^1]);
+        Assert.Equal("Duskwend", DataManager._playerData.dramaName);
+        Assert.Empty(h.UnexpectedErrors());
+    }
 }
