@@ -245,6 +245,7 @@ public sealed unsafe class RaylibPlatform : IPlatform
         _audio?.Dispose();
         if (Raylib.IsAudioDeviceReady()) Raylib.CloseAudioDevice();
         _scene.Dispose();
+        _ui.Dispose();
         _meshes.Dispose();
         _textures.Dispose();
         _fonts.Dispose();

@@ -29,6 +29,8 @@ public static class GameStatics
         LoadAssetManager.Reset();
         CurrencyPanel.ResetStatics();
         ServiceStatics.Reset();
+        GuideMask.Reset();
+        AppStoreReview.AppStoreReviewManager.Reset();
         GamePreload.Reset();
         // The engine's reset forgets registered types; content names the game's assets and nodes.
         RegisterContentTypes();
