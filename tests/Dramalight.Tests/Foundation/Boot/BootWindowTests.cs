@@ -68,4 +68,62 @@ public sealed class BootWindowTests : IDisposable
         }
         finally { Raylib.UnloadImage(image); }
     }
+
+    [SkippableFact]
+    public void The_loading_panel_shows_the_same_look_with_its_caption_and_step_bar()
+    {
+        Skip.IfNot(RaylibPlatform.CanOpenWindow(out string reason), reason);
+        Runtime.Reset();
+        string shot = Path.Combine(_dir, "loading.png");
+        float step;
+        using (var platform = new RaylibPlatform())
+        {
+            GameApp.Boot(new GameOptions { DataDir = _dir }, platform);
+            var loop = new GameLoop(platform);
+            loop.Run(3);
+            UIManager.Open(PanelName.LoadingPanel);
+            var waited = System.Diagnostics.Stopwatch.StartNew();
+            LoadingPanel? panel = null;
+            while ((panel == null || !panel.isCountDown) && waited.Elapsed < TimeSpan.FromSeconds(20))
+            {
+                loop.RunFrame();
+                panel = UIManager.GetPanel(PanelName.LoadingPanel) as LoadingPanel;
+            }
+            Assert.NotNull(panel);
+            step = panel!.stepBar!.value;
+            platform.SaveScreenshot(shot);
+            WindowShots.Keep(shot);
+        }
+        // Prepared: the scene was reloaded and the content asked for (the episode templates come later).
+        Assert.Equal(0.5f, step);
+
+        var image = Raylib.LoadImage(shot);
+        try
+        {
+            int white = 0, caption = 0, fill = 0, track = 0;
+            for (int y = 0; y < image.Height; y += 2)
+                for (int x = 0; x < image.Width; x += 2)
+                {
+                    var c = Raylib.GetImageColor(image, x, y);
+                    if (y > image.Height * 0.39 && y < image.Height * 0.47 && c.R > 235 && c.G > 235 && c.B > 235) white++;
+                    if (y > image.Height * 0.785 && y < image.Height * 0.815)
+                    {
+                        if (Math.Abs(c.R - 0xF5) < 14 && Math.Abs(c.G - 0x9A) < 18 && Math.Abs(c.B - 0x86) < 18) fill++;
+                        if (c.R < 110 && c.G < 60 && c.B < 90) track++;
+                    }
+                }
+            // The caption's light letters just above the bar, pixel by pixel: they are thin.
+            for (int y = (int)(image.Height * 0.72); y < image.Height * 0.77; y++)
+                for (int x = 0; x < image.Width; x++)
+                {
+                    var c = Raylib.GetImageColor(image, x, y);
+                    if (c.R > 235 && c.G > 220 && c.B > 220) caption++;
+                }
+            Assert.True(white > 150, $"only {white} white samples where the title should be");
+            Assert.True(caption > 40, $"only {caption} samples of the caption");
+            // Half the bar is filled.
+            Assert.InRange(fill / (float)(fill + track), 0.4f, 0.6f);
+        }
+        finally { Raylib.UnloadImage(image); }
+    }
 }
