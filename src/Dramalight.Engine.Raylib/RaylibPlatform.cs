@@ -32,7 +32,8 @@ public sealed unsafe class RaylibPlatform : IPlatform
     {
         if (_open) throw new InvalidOperationException("A game window is already open; dispose it before opening another");
         if (!CanOpenWindow(out string why)) throw new InvalidOperationException(why);
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        // Raylib's own warnings (font atlas sizing and the like) are noise to a player; errors still show.
+        Raylib.SetTraceLogLevel(TraceLogLevel.Error);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
         Raylib.InitWindow(width, height, title);
         if (!Raylib.IsWindowReady()) throw new InvalidOperationException("The game window could not be opened");
@@ -83,14 +84,19 @@ public sealed unsafe class RaylibPlatform : IPlatform
         }
         try
         {
-            var handle = XOpenDisplay(null);
-            if (handle == IntPtr.Zero)
+            // A busy X server can refuse a connection for a moment; try a few times before giving up.
+            for (int attempt = 0; attempt < 10; attempt++)
             {
-                reason = $"The display '{display}' cannot be reached";
-                return false;
+                var handle = XOpenDisplay(null);
+                if (handle != IntPtr.Zero)
+                {
+                    XCloseDisplay(handle);
+                    return true;
+                }
+                Thread.Sleep(100);
             }
-            XCloseDisplay(handle);
-            return true;
+            reason = $"The display '{display}' cannot be reached";
+            return false;
         }
         catch (DllNotFoundException)
         {
@@ -245,6 +251,7 @@ public sealed unsafe class RaylibPlatform : IPlatform
         _audio?.Dispose();
         if (Raylib.IsAudioDeviceReady()) Raylib.CloseAudioDevice();
         _scene.Dispose();
+        _ui.Dispose();
         _meshes.Dispose();
         _textures.Dispose();
         _fonts.Dispose();

@@ -8,13 +8,15 @@ namespace Dramalight.Engine.RaylibBackend;
 /// Draws the UI commands in canvas space, mapped through the letterboxed viewport. Everything is
 /// clipped to the canvas area; each clip pushed narrows the one before it.
 /// </summary>
-internal sealed class UiDrawer
+internal sealed class UiDrawer : IDisposable
 {
     readonly TextureCache _textures;
     readonly FontSet _fonts;
     readonly RlTexture _white;
     readonly List<(int X, int Y, int W, int H)> _clips = new();
     readonly HashSet<string> _unknownEffects = new(StringComparer.Ordinal);
+    readonly UiEffects _effects = new();
+    readonly UiQuad _quad;
     float _screenHeight;
 
     public UiDrawer(TextureCache textures, FontSet fonts)
@@ -22,7 +24,10 @@ internal sealed class UiDrawer
         _textures = textures;
         _fonts = fonts;
         _white = new RlTexture { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+        _quad = Quad;
     }
+
+    public void Dispose() => _effects.Dispose();
 
     public void Draw(List<UiCommand> commands, long frame)
     {
@@ -41,7 +46,7 @@ internal sealed class UiDrawer
                 case UiCommandKind.Text: DrawText(cmd); break;
                 case UiCommandKind.PushClip: PushClip(cmd.Clip); break;
                 case UiCommandKind.PopClip: PopClip(); break;
-                case UiCommandKind.Effect: DrawEffect(cmd); break;
+                case UiCommandKind.Effect: DrawEffect(cmd, frame); break;
             }
         }
         Rlgl.DrawRenderBatchActive();
@@ -181,9 +186,15 @@ internal sealed class UiDrawer
         }
     }
 
-    void DrawEffect(in UiCommand cmd)
+    void DrawEffect(in UiCommand cmd, long frame)
     {
         string name = cmd.Effect ?? "";
-        if (_unknownEffects.Add(name)) Debug.LogWarning($"UI effect '{name}' is not known to the window backend; it is not drawn");
+        if (!UiEffects.Knows(name))
+        {
+            if (_unknownEffects.Add(name)) Debug.LogWarning($"UI effect '{name}' is not known to the window backend; it is not drawn");
+            return;
+        }
+        if (cmd.Color.a <= 0f || !Resolve(cmd.Texture, frame, out var tex)) return;
+        _effects.Draw(cmd, tex, _quad);
     }
 }

@@ -6,6 +6,7 @@ public sealed partial class Material : EngineObject
     readonly Dictionary<string, Color> _colors = new();
     readonly Dictionary<string, float> _floats = new();
     readonly Dictionary<string, Texture?> _textures = new();
+    readonly Dictionary<string, Vector4> _vectors = new();
 
     public Material(string shader) { this.shader = shader; name = shader; }
     public Material(Material source)
@@ -15,6 +16,7 @@ public sealed partial class Material : EngineObject
         foreach (var (k, v) in source._colors) _colors[k] = v;
         foreach (var (k, v) in source._floats) _floats[k] = v;
         foreach (var (k, v) in source._textures) _textures[k] = v;
+        foreach (var (k, v) in source._vectors) _vectors[k] = v;
     }
 
     public string shader { get; set; }
@@ -28,10 +30,14 @@ public sealed partial class Material : EngineObject
     public float GetFloat(string property) => _floats.TryGetValue(property, out var f) ? f : 0f;
     public void SetTexture(string property, Texture? value) => _textures[property] = value;
     public Texture? GetTexture(string property) => _textures.TryGetValue(property, out var t) ? t : null;
-    public bool HasProperty(string property) => _colors.ContainsKey(property) || _floats.ContainsKey(property) || _textures.ContainsKey(property);
+    public void SetVector(string property, Vector4 value) => _vectors[property] = value;
+    public Vector4 GetVector(string property) => _vectors.TryGetValue(property, out var v) ? v : Vector4.Zero;
+    public bool HasProperty(string property) =>
+        _colors.ContainsKey(property) || _floats.ContainsKey(property) || _textures.ContainsKey(property) || _vectors.ContainsKey(property);
 
     public IReadOnlyDictionary<string, Color> Colors => _colors;
     public IReadOnlyDictionary<string, float> Floats => _floats;
+    public IReadOnlyDictionary<string, Vector4> Vectors => _vectors;
 }
 
 public enum LightType { Directional, Point, Spot }

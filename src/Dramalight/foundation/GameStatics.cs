@@ -13,6 +13,7 @@ public static class GameStatics
     {
         Runtime.Resetting += Reset;
         RegisterContentTypes();
+        StoryStatics.Reset();
     }
 
     /// <summary>Clears every static of the game back to its state at launch.</summary>
@@ -28,6 +29,11 @@ public static class GameStatics
         MessageBoxPanel.Reset();
         LoadAssetManager.Reset();
         CurrencyPanel.ResetStatics();
+        GuideMask.Reset();
+        AppStoreReview.AppStoreReviewManager.Reset();
+        ServiceStatics.Reset();
+        StoryStatics.Reset();
+        GamePreload.Reset();
         // The engine's reset forgets registered types; content names the game's assets and nodes.
         RegisterContentTypes();
     }
