@@ -29,7 +29,14 @@ public sealed class BootContent : IDisposable
         var catalogue = JsonNode.Parse(File.ReadAllText(Path.Combine(ShippedContent, "addresses.json")), documentOptions: Lenient)!;
         _addresses = catalogue["addresses"]!.AsObject();
         foreach (var drama in new[] { "Larkspire", "Duskwend" })
+        {
             foreach (var episode in EpisodeKeys(drama)) AddContent(drama, episode);
+            // The fixture's episodes stand alone: its copy of the graph leaves out the shipped sets.
+            EditGraph(drama, graph =>
+            {
+                foreach (var node in graph["nodes"]!.AsArray()) (node!["fields"]?["sceneData"] as JsonObject)?.Remove("dependPrefabs");
+            });
+        }
         AddContent("Larkspire", "MainMenuController");
         Write("addresses.json", catalogue.ToJsonString());
 
