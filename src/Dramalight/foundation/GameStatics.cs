@@ -30,6 +30,7 @@ public static class GameStatics
         CurrencyPanel.ResetStatics();
         GuideMask.Reset();
         AppStoreReview.AppStoreReviewManager.Reset();
+        ServiceStatics.Reset();
         // The engine's reset forgets registered types; content names the game's assets and nodes.
         RegisterContentTypes();
     }

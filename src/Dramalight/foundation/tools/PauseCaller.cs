@@ -11,4 +11,6 @@ public enum PauseCaller
     NeedGems,
     GiftGemPanel,
     AppStoreReview,
+    /// <summary>The social service's own screens cover the game.</summary>
+    Social,
 }
