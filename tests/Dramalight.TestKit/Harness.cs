@@ -55,6 +55,22 @@ public sealed class Harness : IDisposable
         return condition();
     }
 
+    /// <summary>
+    /// Runs frames until the condition holds or <paramref name="seconds"/> of real time pass, with a
+    /// breath between frames: for work that finishes on a worker thread (file reads of asset loads).
+    /// </summary>
+    public bool WaitFor(Func<bool> condition, float seconds = 10f)
+    {
+        var watch = System.Diagnostics.Stopwatch.StartNew();
+        while (!condition())
+        {
+            if (watch.Elapsed.TotalSeconds > seconds) return false;
+            Loop.RunFrame();
+            if (!condition()) Thread.Sleep(1);
+        }
+        return true;
+    }
+
     /// <summary>An active object by path from its root ("Canvas/Panel/OK"), or by name.</summary>
     public GameObject Find(string path) =>
         GameObject.Find(path) ?? throw new InvalidOperationException(

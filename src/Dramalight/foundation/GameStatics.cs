@@ -13,6 +13,7 @@ public static class GameStatics
     {
         Runtime.Resetting += Reset;
         RegisterContentTypes();
+        StoryStatics.Reset();
     }
 
     /// <summary>Clears every static of the game back to its state at launch.</summary>
@@ -31,6 +32,7 @@ public static class GameStatics
         GuideMask.Reset();
         AppStoreReview.AppStoreReviewManager.Reset();
         ServiceStatics.Reset();
+        StoryStatics.Reset();
         // The engine's reset forgets registered types; content names the game's assets and nodes.
         RegisterContentTypes();
     }

@@ -17,7 +17,7 @@ public sealed class ContentCheckTests
         using var h = Start(nameof(Every_address_loads));
         var handles = AddressCatalogue.Current.Addresses
             .Select(a => (Address: a, Handle: Addressables.LoadAssetAsync<EngineObject>(a))).ToList();
-        Assert.True(h.RunUntil(() => handles.All(x => x.Handle.IsDone), 600));
+        Assert.True(h.WaitFor(() => handles.All(x => x.Handle.IsDone)));
         Assert.All(handles, x => Assert.True(x.Handle.Status == AsyncOperationStatus.Succeeded, $"{x.Address}: {x.Handle.Error}"));
         Assert.Empty(h.Errors);
     }

@@ -1,0 +1,7 @@
+namespace Dramalight;
+
+/// <summary>Full-screen captions through the caption panel.</summary>
+public sealed class PlotPromptTrack : TrackAsset
+{
+    public override Type? defaultClipType => typeof(PlotPromptClip);
+}
