@@ -1,9 +1,18 @@
 using BenchmarkDotNet.Running;
 
-BenchmarkSwitcher.FromAssembly(typeof(Dramalight.Bench.BenchMarker).Assembly).Run(args);
+// The boot benchmark starts this program again as its probe process.
+if (args.Length > 0 && args[0] == Dramalight.Bench.BootProbe.Flag) return Dramalight.Bench.BootProbe.Run(args);
+return Dramalight.Bench.BenchMarker.Run(args);
 
 namespace Dramalight.Bench
 {
     /// <summary>Marks this assembly for the benchmark switcher.</summary>
-    public static class BenchMarker { }
+    public static class BenchMarker
+    {
+        public static int Run(string[] args)
+        {
+            BenchmarkSwitcher.FromAssembly(typeof(BenchMarker).Assembly).Run(args);
+            return 0;
+        }
+    }
 }

@@ -3,8 +3,8 @@ namespace Dramalight;
 /// <summary>Boots the engine on a platform, loads the first scene from content and runs the loop.</summary>
 public static class GameApp
 {
-    /// <summary>The scene the game opens with.</summary>
-    public const string FirstScene = "Title";
+    /// <summary>The scene the game opens with: the boot scene holding the game manager.</summary>
+    public const string FirstScene = "Boot";
     public const string StoreFileName = "store.db";
 
     public static int Run(GameOptions options)
@@ -42,8 +42,8 @@ public static class GameApp
         return new Engine.RaylibBackend.RaylibPlatform();
     }
 
-    /// <summary>Sets up folders, logs, the store, content and the first scene; the tests boot through here too.</summary>
-    public static void Boot(GameOptions options, IPlatform platform)
+    /// <summary>Sets up folders, logs, the store, content, the records and the first scene; the tests boot through here too.</summary>
+    public static void Boot(GameOptions options, IPlatform platform, string firstScene = FirstScene)
     {
         Directory.CreateDirectory(options.DataDir);
         Application.persistentDataPath = options.DataDir;
@@ -57,6 +57,7 @@ public static class GameApp
         if (PlayerPrefs.OpenProblem is { } problem) Debug.LogError(problem);
         TypeRegistry.Register(typeof(GameApp).Assembly);
         ContentScenes.Install();
-        SceneManager.LoadSceneAsync(FirstScene);
+        GamePreload.PreloadSingletonGroup();
+        SceneManager.LoadSceneAsync(firstScene);
     }
 }

@@ -2,14 +2,16 @@ using Dramalight.Tests.Support;
 
 namespace Dramalight.Tests.App;
 
-/// <summary>The game boots headless from its content into the title scene.</summary>
+/// <summary>The title scene, booted headless from its content.</summary>
 public sealed class TitleSceneTests
 {
+    const string Title = "Title";
+
     [Fact]
     public void The_game_boots_into_the_title_scene_from_content()
     {
-        using var h = GameHarness.Boot(nameof(The_game_boots_into_the_title_scene_from_content));
-        Assert.True(h.RunUntil(() => SceneManager.GetActiveScene().name == GameApp.FirstScene, 10));
+        using var h = GameHarness.Boot(nameof(The_game_boots_into_the_title_scene_from_content), firstScene: Title);
+        Assert.True(h.RunUntil(() => SceneManager.GetActiveScene().name == Title, 10));
         h.Frames(2);
 
         Assert.Equal("Dramalight", h.Find("Canvas/Title").GetComponent<Text>()!.text);
@@ -29,8 +31,8 @@ public sealed class TitleSceneTests
     [Fact]
     public void The_tagline_follows_the_language()
     {
-        using var h = GameHarness.Boot(nameof(The_tagline_follows_the_language));
-        h.RunUntil(() => SceneManager.GetActiveScene().name == GameApp.FirstScene, 10);
+        using var h = GameHarness.Boot(nameof(The_tagline_follows_the_language), firstScene: Title);
+        h.RunUntil(() => SceneManager.GetActiveScene().name == Title, 10);
         h.Frames(1);
         Dramalight.Engine.Localization.LocalizationManager.CurrentLanguage = "Russian";
         h.Frames(1);

@@ -32,7 +32,7 @@ public sealed class CurrencyWindowTests : IDisposable
         string shot = Path.Combine(_dir, "currency.png");
         using (var platform = new RaylibPlatform())
         {
-            GameApp.Boot(new GameOptions { DataDir = _dir }, platform);
+            GameApp.Boot(new GameOptions { DataDir = _dir }, platform, "Title");
             var loop = new GameLoop(platform);
             loop.Run(2);
             // The title's own interface would cover the panels; its 3D set stays as the backdrop.

@@ -23,10 +23,10 @@ public sealed class TitleWindowTests : IDisposable
         string shot = Path.Combine(_dir, "title.png");
         using (var platform = new RaylibPlatform())
         {
-            GameApp.Boot(new GameOptions { DataDir = _dir }, platform);
+            GameApp.Boot(new GameOptions { DataDir = _dir }, platform, "Title");
             var loop = new GameLoop(platform);
             loop.Run(20);
-            Assert.Equal(GameApp.FirstScene, SceneManager.GetActiveScene().name);
+            Assert.Equal("Title", SceneManager.GetActiveScene().name);
             platform.SaveScreenshot(shot);
             WindowShots.Keep(shot);
         }

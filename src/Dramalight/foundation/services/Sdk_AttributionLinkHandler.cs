@@ -2,8 +2,8 @@ namespace Dramalight;
 
 /// <summary>
 /// Receives the links the attribution service resolves. Any resolved link makes "Duskwend" the current
-/// drama; nothing is saved here, the next save writes it. A link that only opens the running game is
-/// remembered and changes nothing else.
+/// drama (from the next load on when an episode is already running); nothing is saved here, the next
+/// save writes it. A link that only opens the running game is remembered and changes nothing else.
 /// </summary>
 public class Sdk_AttributionLinkHandler : MonoBehaviour, IAttributionLinkHandler
 {
@@ -30,7 +30,8 @@ public class Sdk_AttributionLinkHandler : MonoBehaviour, IAttributionLinkHandler
     public void OnLinkResolved(string link)
     {
         _ = link;
-        DataManager._playerData.dramaName = LinkedDramaName;
+        // Never under a running episode: from the next load on once content is playing.
+        DramaSwitch.SwitchTo(LinkedDramaName);
         Debug.Log("Attribution: a resolved link chose the drama " + LinkedDramaName);
     }
 

@@ -1,0 +1,121 @@
+using System.Collections;
+
+namespace Dramalight;
+
+/// <summary>
+/// Covers every change of content after start-up: discards the old content, reloads the scene
+/// "Episode", waits a second, prepares the next content and saves, then brings the content in once it
+/// is ready and at least 1.5 s have passed. The content's own start closes the panel.
+/// </summary>
+public class LoadingPanel : UIBase
+{
+    public const string EpisodeScene = "Episode";
+    public const float SettleSeconds = 1f;
+    public const float MinimumSeconds = 1.5f;
+
+    /// <summary>Optional bar (0 to 1) showing which step of the load has been reached.</summary>
+    public Slider? stepBar;
+
+    public bool isLoadingEpisodeEnd;
+    public int loadingCount;
+    public bool isPreLoad;
+    public bool isCountDown;
+    public float countDown;
+
+    Action? episodeEndHandler;
+    // Each preparation gets its own ticket, so a late answer to an earlier one cannot fill this one.
+    int preloadTicket;
+
+    public override void Init()
+    {
+        base.Init();
+        episodeEndHandler ??= LoadingEpisodeEnd;
+        LoadingCallback.LoadingEpisodeEnd += episodeEndHandler;
+    }
+
+    public override void Show()
+    {
+        base.Show();
+        isLoadingEpisodeEnd = false;
+        isCountDown = false;
+        isPreLoad = false;
+        preloadTicket++;
+        ShowStep(0f);
+        StartCoroutine(LoadRoutine());
+    }
+
+    public override void Hide() => base.Hide();
+
+    IEnumerator LoadRoutine()
+    {
+        loadingCount += 1;
+        LoadAssetManager.I.Collect();
+        yield return SceneManager.LoadSceneAsync(EpisodeScene);
+        ShowStep(0.25f);
+        yield return new WaitForSeconds(SettleSeconds);
+        ShowStep(0.5f);
+        ToLoading();
+        loadingCount = 0;
+    }
+
+    /// <summary>Chooses the next content, starts its preload and saves.</summary>
+    public void ToLoading()
+    {
+        DialogueManager.StopConversation();
+        isPreLoad = false;
+        isCountDown = true;
+        countDown = 0f;
+        UIManager.Close(PanelName.CurrencyPanel);
+        UIManager.Close(PanelName.GameSettingsPanel);
+
+        // The position is found again before anything is read from it, so a drama switch never takes
+        // the previous drama's episode key into the new drama's graph.
+        DramaSwitch.BeforeLoad();
+        var ed = SceneLoading.GetEpisodeDepend();
+        var notSave = DataManager._dontSaveData;
+        if (notSave.isRequirement) notSave.isRequirement = false;
+        else
+        {
+            if (ed != null) GameManager.ClothChangingData(ed);
+            if (notSave.loadingScene == LoadingScene.Story && notSave.isRequirement) notSave.loadingScene = LoadingScene.MainMenu;
+        }
+
+        int ticket = ++preloadTicket;
+        void Preloaded() { if (ticket == preloadTicket) PreloadAssetsCallback(); }
+        string dramaName = DataManager._playerData.dramaName;
+        if (notSave.loadingScene == LoadingScene.MainMenu) LoadAssetManager.I.PreloadMainMenu(dramaName, Preloaded);
+        else if (ed != null) LoadAssetManager.I.PreloadAssetAsync(dramaName, ed.sceneData, Preloaded, null);
+        else Debug.LogError($"LoadingPanel: drama \"{dramaName}\" has no scene to load");
+
+        notSave.isTutorialStop = true;
+        DataManager.SaveData();
+    }
+
+    public void PreloadAssetsCallback()
+    {
+        isPreLoad = true;
+        ShowStep(0.75f);
+    }
+
+    public void LoadingEpisodeEnd() => isLoadingEpisodeEnd = true;
+
+    protected override void Update()
+    {
+        if (isLoadingEpisodeEnd)
+        {
+            isLoadingEpisodeEnd = false;
+            LoadingCallback.EpisodePlay?.Invoke();
+        }
+        if (!isCountDown) return;
+        countDown += Time.deltaTime;
+        if (countDown < MinimumSeconds || !isPreLoad) return;
+        isCountDown = false;
+        ShowStep(1f);
+        LoadAssetManager.I.Instantiate(null);
+    }
+
+    void ShowStep(float amount)
+    {
+        if (stepBar != null) stepBar.value = amount;
+    }
+}

@@ -1,0 +1,129 @@
+using Dramalight.Engine.RaylibBackend;
+using Dramalight.Tests.Window;
+using Raylib = Raylib_cs.Raylib;
+
+namespace Dramalight.Tests.Foundation.Boot;
+
+/// <summary>The game's start in the real window: the boot screen over everything (skipped without a display).</summary>
+public sealed class BootWindowTests : IDisposable
+{
+    readonly string _dir = Path.Combine(Path.GetTempPath(), $"dramalight-window-{Guid.NewGuid():N}");
+
+    public void Dispose()
+    {
+        Runtime.Reset();
+        try { Directory.Delete(_dir, true); } catch (IOException) { }
+    }
+
+    [SkippableFact]
+    public void The_boot_panel_shows_the_title_the_bar_and_a_tip_on_the_dusk_gradient()
+    {
+        Skip.IfNot(RaylibPlatform.CanOpenWindow(out string reason), reason);
+        Runtime.Reset();
+        string shot = Path.Combine(_dir, "boot.png");
+        float bar;
+        string tip;
+        using (var platform = new RaylibPlatform())
+        {
+            GameApp.Boot(new GameOptions { DataDir = _dir }, platform);
+            var loop = new GameLoop(platform);
+            var panel = () => EngineObject.FindObjectOfType<InitLoadingPanel>();
+            var waited = System.Diagnostics.Stopwatch.StartNew();
+            while ((panel()?.loadingSlider?.value ?? 0f) < 8f && waited.Elapsed < TimeSpan.FromSeconds(20)) loop.RunFrame();
+            bar = panel()!.loadingSlider!.value;
+            tip = panel()!.localize!.GetComponent<Text>()!.text;
+            platform.SaveScreenshot(shot);
+            WindowShots.Keep(shot);
+        }
+        Assert.InRange(bar, 8f, 99f);
+        Assert.NotEmpty(tip);
+
+        var image = Raylib.LoadImage(shot);
+        try
+        {
+            Assert.Equal(540, image.Width);
+            Assert.Equal(960, image.Height);
+            var top = Raylib.GetImageColor(image, 270, 8);
+            var bottom = Raylib.GetImageColor(image, 270, 950);
+            Assert.True(top.R < 80 && top.B > 50 && top.B > top.G, $"top {top.R},{top.G},{top.B}: not the plum of the gradient");
+            Assert.True(bottom.R > 200 && bottom.G > 100, $"bottom {bottom.R},{bottom.G},{bottom.B}: not the dusk of the gradient");
+
+            int white = 0, fill = 0, track = 0;
+            for (int y = 0; y < image.Height; y += 2)
+                for (int x = 0; x < image.Width; x += 2)
+                {
+                    var c = Raylib.GetImageColor(image, x, y);
+                    // The title's white letters, 39-47% from the top.
+                    if (y > image.Height * 0.39 && y < image.Height * 0.47 && c.R > 235 && c.G > 235 && c.B > 235) white++;
+                    // The bar, 80% from the top: its coral fill and its dark track.
+                    if (y > image.Height * 0.785 && y < image.Height * 0.815)
+                    {
+                        if (Math.Abs(c.R - 0xF5) < 14 && Math.Abs(c.G - 0x9A) < 18 && Math.Abs(c.B - 0x86) < 18) fill++;
+                        if (c.R < 110 && c.G < 60 && c.B < 90) track++;
+                    }
+                }
+            Assert.True(white > 150, $"only {white} white samples where the title should be");
+            Assert.True(fill > 40, $"only {fill} samples of the bar's fill");
+            Assert.True(track > fill, $"the bar at {bar:0}% should show more track ({track}) than fill ({fill})");
+        }
+        finally { Raylib.UnloadImage(image); }
+    }
+
+    [SkippableFact]
+    public void The_loading_panel_shows_the_same_look_with_its_caption_and_step_bar()
+    {
+        Skip.IfNot(RaylibPlatform.CanOpenWindow(out string reason), reason);
+        Runtime.Reset();
+        string shot = Path.Combine(_dir, "loading.png");
+        float step;
+        using (var platform = new RaylibPlatform())
+        {
+            GameApp.Boot(new GameOptions { DataDir = _dir }, platform);
+            var loop = new GameLoop(platform);
+            loop.Run(3);
+            UIManager.Open(PanelName.LoadingPanel);
+            var waited = System.Diagnostics.Stopwatch.StartNew();
+            LoadingPanel? panel = null;
+            while ((panel == null || !panel.isCountDown) && waited.Elapsed < TimeSpan.FromSeconds(20))
+            {
+                loop.RunFrame();
+                panel = UIManager.GetPanel(PanelName.LoadingPanel) as LoadingPanel;
+            }
+            Assert.NotNull(panel);
+            step = panel!.stepBar!.value;
+            platform.SaveScreenshot(shot);
+            WindowShots.Keep(shot);
+        }
+        // Prepared: the scene was reloaded and the content asked for (the episode templates come later).
+        Assert.Equal(0.5f, step);
+
+        var image = Raylib.LoadImage(shot);
+        try
+        {
+            int white = 0, caption = 0, fill = 0, track = 0;
+            for (int y = 0; y < image.Height; y += 2)
+                for (int x = 0; x < image.Width; x += 2)
+                {
+                    var c = Raylib.GetImageColor(image, x, y);
+                    if (y > image.Height * 0.39 && y < image.Height * 0.47 && c.R > 235 && c.G > 235 && c.B > 235) white++;
+                    if (y > image.Height * 0.785 && y < image.Height * 0.815)
+                    {
+                        if (Math.Abs(c.R - 0xF5) < 14 && Math.Abs(c.G - 0x9A) < 18 && Math.Abs(c.B - 0x86) < 18) fill++;
+                        if (c.R < 110 && c.G < 60 && c.B < 90) track++;
+                    }
+                }
+            // The caption's light letters just above the bar, pixel by pixel: they are thin.
+            for (int y = (int)(image.Height * 0.72); y < image.Height * 0.77; y++)
+                for (int x = 0; x < image.Width; x++)
+                {
+                    var c = Raylib.GetImageColor(image, x, y);
+                    if (c.R > 235 && c.G > 220 && c.B > 220) caption++;
+                }
+            Assert.True(white > 150, $"only {white} white samples where the title should be");
+            Assert.True(caption > 40, $"only {caption} samples of the caption");
+            // Half the bar is filled.
+            Assert.InRange(fill / (float)(fill + track), 0.4f, 0.6f);
+        }
+        finally { Raylib.UnloadImage(image); }
+    }
+}
