@@ -33,7 +33,8 @@ public sealed class GuideWindowTests : IDisposable
             var layer = UIManager.GetCanvas(1)!;
             var play = AddButton(layer, "Play", PlayRect, "#FFC93C");
             AddButton(layer, "Shop", ShopRect, "#FF7A9A");
-            loop.Run(3);
+            // A few frames more than needed: the first frames of a new window can come before its final size.
+            loop.Run(10);
             platform.SaveScreenshot(before);
 
             Open(loop, PanelName.GameGuidePanel);
@@ -125,7 +126,8 @@ public sealed class GuideWindowTests : IDisposable
             Fill(canvas, new Rect(140, 1100, 400, 400), 0.375f, origin: 2, clockwise: true);
             Fill(canvas, new Rect(560, 500, 400, 400), 0.25f, origin: 3, clockwise: false);
             var loop = new GameLoop(platform);
-            loop.Run(3);
+            // A few frames more than needed: the first frames of a new window can come before its final size.
+            loop.Run(10);
             Assert.Contains(loop.LastFrame.Ui, c => c.Kind == UiCommandKind.Effect && c.Effect == Image.RadialFillEffect);
             platform.SaveScreenshot(shot);
         }
