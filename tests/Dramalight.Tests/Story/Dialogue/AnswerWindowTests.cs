@@ -1,0 +1,84 @@
+using Dramalight.Engine.RaylibBackend;
+using Dramalight.Tests.Window;
+using Raylib = Raylib_cs.Raylib;
+
+namespace Dramalight.Tests.Story.Dialogue;
+
+/// <summary>The conversation interface with a priced answer in the real window (skipped without a display).</summary>
+public sealed class AnswerWindowTests : IDisposable
+{
+    readonly string _dir = Path.Combine(Path.GetTempPath(), $"dramalight-window-{Guid.NewGuid():N}");
+
+    public void Dispose()
+    {
+        Runtime.Reset();
+        try { Directory.Delete(_dir, true); } catch (IOException) { }
+    }
+
+    [SkippableFact]
+    public void An_answer_menu_with_a_priced_answer()
+    {
+        Skip.IfNot(RaylibPlatform.CanOpenWindow(out string reason), reason);
+        Runtime.Reset();
+        string shot = Path.Combine(_dir, "answers.png");
+        Rect gem, price, ordinary, premium, subtitle;
+        using (var platform = new RaylibPlatform())
+        {
+            GameApp.Boot(new GameOptions { DataDir = Path.Combine(_dir, "data") }, platform);
+            var loop = new GameLoop(platform);
+            loop.Run(2);
+            // The title's own interface would cover the conversation; its 3D set stays as the backdrop.
+            foreach (var canvas in EngineObject.FindObjectsOfType<Canvas>()) canvas.gameObject.SetActive(false);
+            DataManager._playerData.CreateSceneData(new SceneData { episode = "ep01" }, PlayerData.DefaultDramaName, null);
+            SetDialogueDatabase.Set(DialogueDatabase.FromJson(AnswerStage.CafeJson, "cafe.json"));
+            DialogueManager.UseDialogueUI(Resources.Load<GameObject>(AnswerStage.TemplatePath));
+            new GameObject("Dialogue Actions").AddComponent<DialogueActionController>();
+            DialogueManager.StartConversation("Cafe");
+            DialogueManager.instance.Continue();
+            loop.Run(3);
+            platform.SaveScreenshot(shot);
+
+            var buttons = AnswerStage.Menu.instantiatedButtons;
+            gem = Area(buttons[0].transform);
+            price = Area(((GemAnswerButton)buttons[0]).gemCountText!.transform.parent!);
+            ordinary = Area(buttons[1].transform);
+            premium = Area(buttons[2].transform);
+            subtitle = Area(DialogueManager.dialogueUI!.subtitlePanel!.panel!.transform);
+        }
+        WindowShots.Keep(shot);
+
+        var image = Raylib.LoadImage(shot);
+        try
+        {
+            Assert.Equal((540, 960), (image.Width, image.Height));
+            int Count(Rect area, Func<Raylib_cs.Color, bool> match)
+            {
+                int n = 0;
+                for (float y = area.yMin + 12; y < area.yMax - 12; y += 6)
+                    for (float x = area.xMin + 12; x < area.xMax - 12; x += 6)
+                    {
+                        var p = CanvasViewport.CanvasToScreen(new Vector2(x, y));
+                        if (match(Raylib.GetImageColor(image, (int)p.X, image.Height - 1 - (int)p.Y))) n++;
+                    }
+                return n;
+            }
+            static bool Gold(Raylib_cs.Color c) => c.R > 220 && c.G is > 170 and < 225 && c.B < 110;
+            static bool White(Raylib_cs.Color c) => c.R > 235 && c.G > 235 && c.B > 235;
+            static bool Pink(Raylib_cs.Color c) => c.R > 200 && c.G is > 70 and < 130 && c.B is > 120 and < 190;
+            static bool Dark(Raylib_cs.Color c) => c.R < 70 && c.G < 60 && c.B < 90;
+
+            Assert.True(Count(gem, Gold) > 300, $"the gem answer is not gold: {Count(gem, Gold)}");
+            // The price pill: a dark plum ground with the blue gem and the white price on it.
+            Assert.True(Count(price, Dark) > 40 && Count(price, White) > 5, $"no price pill: {Count(price, Dark)} dark, {Count(price, White)} white");
+            Assert.True(Count(price, c => c.B > 200 && c.R < 150) > 5, "no gem icon on the price pill");
+            Assert.True(Count(ordinary, White) > 300, $"the ordinary answer is not white: {Count(ordinary, White)}");
+            Assert.True(Count(ordinary, Dark) > 10, "no dark text on the ordinary answer");
+            Assert.True(Count(premium, Pink) > 300, $"the premium answer is not pink: {Count(premium, Pink)}");
+            Assert.True(Count(subtitle, Dark) > 300, $"no dark subtitle panel: {Count(subtitle, Dark)}");
+            Assert.True(Count(subtitle, c => c.R > 200 && c.G > 200 && c.B > 200) > 5, "no line on the subtitle panel");
+        }
+        finally { Raylib.UnloadImage(image); }
+    }
+
+    static Rect Area(Transform t) => ((RectTransform)t).CanvasRect;
+}
