@@ -83,14 +83,19 @@ public sealed unsafe class RaylibPlatform : IPlatform
         }
         try
         {
-            var handle = XOpenDisplay(null);
-            if (handle == IntPtr.Zero)
+            // A busy X server can refuse a connection for a moment; try a few times before giving up.
+            for (int attempt = 0; attempt < 10; attempt++)
             {
-                reason = $"The display '{display}' cannot be reached";
-                return false;
+                var handle = XOpenDisplay(null);
+                if (handle != IntPtr.Zero)
+                {
+                    XCloseDisplay(handle);
+                    return true;
+                }
+                Thread.Sleep(100);
             }
-            XCloseDisplay(handle);
-            return true;
+            reason = $"The display '{display}' cannot be reached";
+            return false;
         }
         catch (DllNotFoundException)
         {

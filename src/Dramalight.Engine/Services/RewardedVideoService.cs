@@ -9,7 +9,8 @@ namespace Dramalight.Engine;
 public static class RewardedVideoService
 {
     public const string RewardedFormat = "REWARDED";
-    const float InitSeconds = 0.1f;
+    // A stand-in answers quickly: the boot bar, not the services, sets the pace of start-up.
+    const float InitSeconds = 0.05f;
 
     static readonly Dictionary<string, bool> Units = new(StringComparer.Ordinal); // ad unit -> loaded (false: loading)
     static readonly ServiceRecorder Recorder = new("Ads");

@@ -6,7 +6,8 @@ namespace Dramalight.Engine;
 /// </summary>
 public static class SocialService
 {
-    const float InitSeconds = 0.2f;
+    // A stand-in answers quickly: the boot bar, not the services, sets the pace of start-up.
+    const float InitSeconds = 0.05f;
 
     static readonly ServiceRecorder Recorder = new("Social");
     static Action<bool>? _gameShownChanged;

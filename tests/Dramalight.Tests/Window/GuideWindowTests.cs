@@ -158,7 +158,7 @@ public sealed class GuideWindowTests : IDisposable
 
     GameLoop Boot(RaylibPlatform platform)
     {
-        GameApp.Boot(new GameOptions { DataDir = Path.Combine(_dir, "data") }, platform);
+        GameApp.Boot(new GameOptions { DataDir = Path.Combine(_dir, "data") }, platform, "Title");
         var loop = new GameLoop(platform);
         loop.Run(2);
         // The title's own interface would stand in the way; its 3D set stays as the backdrop.

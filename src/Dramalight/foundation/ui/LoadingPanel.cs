@@ -114,6 +114,12 @@ public class LoadingPanel : UIBase
         LoadAssetManager.I.Instantiate(null);
     }
 
+    // An unloaded panel must not be signalled by the next content.
+    protected override void OnDestroy()
+    {
+        if (episodeEndHandler != null) LoadingCallback.LoadingEpisodeEnd -= episodeEndHandler;
+    }
+
     void ShowStep(float amount)
     {
         if (stepBar != null) stepBar.value = amount;

@@ -48,20 +48,7 @@ public sealed class BootWindowTests : IDisposable
             Assert.True(top.R < 80 && top.B > 50 && top.B > top.G, $"top {top.R},{top.G},{top.B}: not the plum of the gradient");
             Assert.True(bottom.R > 200 && bottom.G > 100, $"bottom {bottom.R},{bottom.G},{bottom.B}: not the dusk of the gradient");
 
-            int white = 0, fill = 0, track = 0;
-            for (int y = 0; y < image.Height; y += 2)
-                for (int x = 0; x < image.Width; x += 2)
-                {
-                    var c = Raylib.GetImageColor(image, x, y);
-                    // The title's white letters, 39-47% from the top.
-                    if (y > image.Height * 0.39 && y < image.Height * 0.47 && c.R > 235 && c.G > 235 && c.B > 235) white++;
-                    // The bar, 80% from the top: its coral fill and its dark track.
-                    if (y > image.Height * 0.785 && y < image.Height * 0.815)
-                    {
-                        if (Math.Abs(c.R - 0xF5) < 14 && Math.Abs(c.G - 0x9A) < 18 && Math.Abs(c.B - 0x86) < 18) fill++;
-                        if (c.R < 110 && c.G < 60 && c.B < 90) track++;
-                    }
-                }
+            var (white, fill, track) = TitleAndBar(image);
             Assert.True(white > 150, $"only {white} white samples where the title should be");
             Assert.True(fill > 40, $"only {fill} samples of the bar's fill");
             Assert.True(track > fill, $"the bar at {bar:0}% should show more track ({track}) than fill ({fill})");
@@ -100,18 +87,8 @@ public sealed class BootWindowTests : IDisposable
         var image = Raylib.LoadImage(shot);
         try
         {
-            int white = 0, caption = 0, fill = 0, track = 0;
-            for (int y = 0; y < image.Height; y += 2)
-                for (int x = 0; x < image.Width; x += 2)
-                {
-                    var c = Raylib.GetImageColor(image, x, y);
-                    if (y > image.Height * 0.39 && y < image.Height * 0.47 && c.R > 235 && c.G > 235 && c.B > 235) white++;
-                    if (y > image.Height * 0.785 && y < image.Height * 0.815)
-                    {
-                        if (Math.Abs(c.R - 0xF5) < 14 && Math.Abs(c.G - 0x9A) < 18 && Math.Abs(c.B - 0x86) < 18) fill++;
-                        if (c.R < 110 && c.G < 60 && c.B < 90) track++;
-                    }
-                }
+            var (white, fill, track) = TitleAndBar(image);
+            int caption = 0;
             // The caption's light letters just above the bar, pixel by pixel: they are thin.
             for (int y = (int)(image.Height * 0.72); y < image.Height * 0.77; y++)
                 for (int x = 0; x < image.Width; x++)
@@ -125,5 +102,21 @@ public sealed class BootWindowTests : IDisposable
             Assert.InRange(fill / (float)(fill + track), 0.4f, 0.6f);
         }
         finally { Raylib.UnloadImage(image); }
+    }
+
+    /// <summary>Samples of the title's white letters (39-47% from the top) and of the bar's coral fill and dark track (80%).</summary>
+    static (int White, int Fill, int Track) TitleAndBar(Raylib_cs.Image image)
+    {
+        int white = 0, fill = 0, track = 0;
+        for (int y = 0; y < image.Height; y += 2)
+            for (int x = 0; x < image.Width; x += 2)
+            {
+                var c = Raylib.GetImageColor(image, x, y);
+                if (y > image.Height * 0.39 && y < image.Height * 0.47 && c.R > 235 && c.G > 235 && c.B > 235) white++;
+                if (y <= image.Height * 0.785 || y >= image.Height * 0.815) continue;
+                if (Math.Abs(c.R - 0xF5) < 14 && Math.Abs(c.G - 0x9A) < 18 && Math.Abs(c.B - 0x86) < 18) fill++;
+                if (c.R < 110 && c.G < 60 && c.B < 90) track++;
+            }
+        return (white, fill, track);
     }
 }
