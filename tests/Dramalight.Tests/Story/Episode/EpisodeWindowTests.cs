@@ -108,7 +108,7 @@ public sealed class EpisodeWindowTests : IDisposable
             OpenAndWait(loop, PanelName.FavorabilityPanel);
             OpenAndWait(loop, PanelName.GameSettingsPanel);
             var favour = (FavorabilityPanel)UIManager.GetPanel(PanelName.FavorabilityPanel)!;
-            favour.PlusFavorability(new DialogueActor { id = 2, name = "Rowan" });
+            favour.PlusFavorability(new DialogueActor { id = 2, name = "Wren" });
             loop.Run(20);
             toastRect = favour.favorabilityItem!.CanvasRect;
             var settings = (GameSettingsPanel)UIManager.GetPanel(PanelName.GameSettingsPanel)!;
