@@ -32,7 +32,8 @@ public sealed unsafe class RaylibPlatform : IPlatform
     {
         if (_open) throw new InvalidOperationException("A game window is already open; dispose it before opening another");
         if (!CanOpenWindow(out string why)) throw new InvalidOperationException(why);
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        // Raylib's own warnings (font atlas sizing and the like) are noise to a player; errors still show.
+        Raylib.SetTraceLogLevel(TraceLogLevel.Error);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
         Raylib.InitWindow(width, height, title);
         if (!Raylib.IsWindowReady()) throw new InvalidOperationException("The game window could not be opened");

@@ -56,35 +56,18 @@ public sealed class DeviceSettings
 
     bool HasAny => language != null || memoryMB != null || reachability != null || deviceType != null || dpi != null;
 
-    void ReadFile(string path)
-    {
-        JsonDocument doc;
-        try { doc = JsonDocument.Parse(File.ReadAllText(path)); }
-        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or JsonException)
+    void ReadFile(string path) =>
+        SettingsFile.ForEachMember(path, "device overrides", p =>
         {
-            Debug.LogError($"{path}: device overrides can't be read: {ex.Message}");
-            return;
-        }
-        using (doc)
-        {
-            if (doc.RootElement.ValueKind != JsonValueKind.Object)
+            string? value = p.Value.ValueKind switch
             {
-                Debug.LogError($"{path}: device overrides must be one JSON object");
-                return;
-            }
-            foreach (var p in doc.RootElement.EnumerateObject())
-            {
-                string? value = p.Value.ValueKind switch
-                {
-                    JsonValueKind.String => p.Value.GetString(),
-                    JsonValueKind.Number => p.Value.GetRawText(),
-                    _ => null,
-                };
-                if (value == null) { Debug.LogError($"{path}: '{p.Name}' must be a string or a number"); continue; }
-                Set(p.Name, value, $"{path}: '{p.Name}'");
-            }
-        }
-    }
+                JsonValueKind.String => p.Value.GetString(),
+                JsonValueKind.Number => p.Value.GetRawText(),
+                _ => null,
+            };
+            if (value == null) { Debug.LogError($"{path}: '{p.Name}' must be a string or a number"); return; }
+            Set(p.Name, value, $"{path}: '{p.Name}'");
+        });
 
     void ReadArguments(IReadOnlyList<string> args)
     {

@@ -10,26 +10,9 @@ internal static class ServiceSettingsReader
 {
     const int MaxNameLength = 64;
 
-    public static void Read(string path, ServiceSettings settings)
-    {
-        JsonDocument doc;
-        try { doc = JsonDocument.Parse(File.ReadAllText(path)); }
-        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or JsonException)
-        {
-            Debug.LogError($"{path}: service settings can't be read ({ex.Message}); the defaults are used");
-            return;
-        }
-        using (doc)
-        {
-            if (doc.RootElement.ValueKind != JsonValueKind.Object)
-            {
-                Debug.LogError($"{path}: service settings must be one JSON object; the defaults are used");
-                return;
-            }
-            foreach (var p in doc.RootElement.EnumerateObject())
-                Apply(settings, p.Name, p.Value, $"{path}: '{UrlCheck.Sanitise(p.Name)}'");
-        }
-    }
+    public static void Read(string path, ServiceSettings settings) =>
+        SettingsFile.ForEachMember(path, "service settings",
+            p => Apply(settings, p.Name, p.Value, $"{path}: '{UrlCheck.Sanitise(p.Name)}'"));
 
     static void Apply(ServiceSettings s, string key, JsonElement v, string where)
     {
