@@ -1,7 +1,7 @@
 #!/usr/bin/env python3
 """Draws the pictures of the episode overlays and the end-of-episode panel into content/Resources/Sprites:
-the pause button, the sound switch faces, restart and home, the open chest, the rays behind the chest and
-a chest-progress pip.
+the pause button, the sound switch faces, restart and home, the open chest, the rays behind the chest,
+a chest-progress pip, and the portraits the favour toast shows for Larkspire's characters.
 
 Run once after changing a shape: python3 tools/make_episode_art.py (add --rays to redraw the slow rays too). It uses the shape helpers of make_art.py.
 """
@@ -134,6 +134,50 @@ def silhouette():
     ])
 
 
+def portrait(skin, hair, clothes, accent, backdrop, hair_style):
+    """A character's head and shoulders in a round frame, in the colours of their figure."""
+    def shoulders(x, y):
+        return sd_round_rect(x, y, 0.5, 1.0, 0.36, 0.27, 0.24)
+    def face(x, y):
+        return sd_circle(x, y, 0.5, 0.46, 0.17)
+    def hair_back(x, y):
+        if hair_style == "curls":
+            return min(sd_circle(x, y, 0.5 + 0.16 * math.cos(a), 0.42 + 0.15 * math.sin(a), 0.09)
+                       for a in [i * math.pi / 5 + math.pi for i in range(6)] + [0.2, -0.2 + math.pi * 2])
+        if hair_style == "long":
+            return sd_round_rect(x, y, 0.5, 0.47, 0.2, 0.2, 0.16)
+        return sd_circle(x, y, 0.5, 0.41, 0.185)
+    def fringe(x, y):
+        # The hair over the forehead, cut by a line across the brow.
+        cap = sd_circle(x, y, 0.5, 0.41, 0.18)
+        brow = {"quiff": 0.38, "short": 0.36, "curls": 0.35, "long": 0.37}[hair_style]
+        cut = max(cap, y - brow)
+        if hair_style == "quiff":
+            cut = min(cut, sd_round_rect(x, y, 0.53, 0.3, 0.13, 0.06, 0.06))
+        return cut
+    eyes = lambda x, y: min(sd_circle(x, y, 0.44, 0.47, 0.018), sd_circle(x, y, 0.56, 0.47, 0.018))
+    mouth = lambda x, y: sd_round_rect(x, y, 0.5, 0.54, 0.035, 0.01, 0.01)
+    inside = lambda d: (lambda x, y: max(d(x, y), sd_circle(x, y, 0.5, 0.5, 0.5)))
+    return layered([
+        (lambda x, y: sd_circle(x, y, 0.5, 0.5, 0.5), vgrad(backdrop[0], backdrop[1])),
+        (inside(hair_back), solid(hair)),
+        (inside(shoulders), vgrad(clothes, accent)),
+        (inside(lambda x, y: sd_round_rect(x, y, 0.5, 0.64, 0.05, 0.06, 0.02)), solid(skin)),
+        (face, solid(skin)),
+        (fringe, solid(hair)),
+        (eyes, solid("#2B1B24")),
+        (mouth, solid("#C4646E")),
+    ])
+
+
+PORTRAITS = {
+    "Wren": ("#F8D2B8", "#C2502E", "#3E9A92", "#2F7F78", ("#FFE6C9", "#F5B38E"), "curls"),
+    "Cael": ("#E3B08C", "#C9A060", "#2F3E5C", "#1E2A44", ("#D9E4FF", "#8FA6D9"), "short"),
+    "Theo": ("#F2C6A0", "#5E2A18", "#EFE2C6", "#D9A441", ("#FFF1C9", "#F2C46E"), "quiff"),
+    "Edmund": ("#E6BC9E", "#D6D6DE", "#3B3946", "#7A2838", ("#E8DDF2", "#A690C4"), "short"),
+}
+
+
 def main():
     os.makedirs(OUT, exist_ok=True)
     icons = {
@@ -146,6 +190,8 @@ def main():
     if "--rays" in sys.argv or not os.path.exists(os.path.join(OUT, "glow_rays.png")):
         write_png(os.path.join(OUT, "glow_rays.png"), 256, 256, render(256, 256, glow_rays()))
     write_png(os.path.join(OUT, "pip.png"), 48, 48, render(48, 48, pip()))
+    for name, colours in PORTRAITS.items():
+        write_png(os.path.join(OUT, "portrait_" + name.lower() + ".png"), 128, 128, render(128, 128, portrait(*colours)))
     print("wrote", OUT)
 
 

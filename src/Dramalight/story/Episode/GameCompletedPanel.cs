@@ -38,18 +38,12 @@ public partial class GameCompletedPanel : UIBase
     public override void Init()
     {
         base.Init();
-        Wire(noButton, NoButton);
-        Wire(getADButton, GetADButton);
-        Wire(nextButton, NextButton);
+        this.Wire(noButton, NoButton);
+        this.Wire(getADButton, GetADButton);
+        this.Wire(nextButton, NextButton);
         clainmSlider?.onValueChanged.AddListener(ClaimSlider);
     }
 
-    void Wire(Button? button, Action handler)
-    {
-        if (button == null) return;
-        button.onClick.AddListener(ClickButton);
-        button.onClick.AddListener(handler);
-    }
 
     public override void Show()
     {

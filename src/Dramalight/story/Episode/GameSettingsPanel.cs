@@ -37,19 +37,13 @@ public class GameSettingsPanel : UIBase
     public override void Init()
     {
         base.Init();
-        Wire(pauseButton, PauseButton);
-        Wire(settingsButton, SettingsButton);
-        Wire(coutinueButton, CoutinueButton);
-        Wire(restartButton, RestartButton);
-        Wire(exitButton, ExitButton);
+        this.Wire(pauseButton, PauseButton);
+        this.Wire(settingsButton, SettingsButton);
+        this.Wire(coutinueButton, CoutinueButton);
+        this.Wire(restartButton, RestartButton);
+        this.Wire(exitButton, ExitButton);
     }
 
-    void Wire(Button? button, Action handler)
-    {
-        if (button == null) return;
-        button.onClick.AddListener(ClickButton);
-        button.onClick.AddListener(handler);
-    }
 
     public override void Show()
     {

@@ -22,9 +22,7 @@ public class GiftGemPanel : UIBase
     {
         base.Init();
         group = GetComponent<CanvasGroup>() ?? gameObject.AddComponent<CanvasGroup>();
-        if (collectButton == null) return;
-        collectButton.onClick.AddListener(ClickButton);
-        collectButton.onClick.AddListener(CollectButton);
+        this.Wire(collectButton, CollectButton);
     }
 
     public override void Show()

@@ -29,16 +29,8 @@ public class NeedGemsPanel : UIBase
     public override void Init()
     {
         base.Init();
-        if (closeButton != null)
-        {
-            closeButton.onClick.AddListener(ClickButton);
-            closeButton.onClick.AddListener(CloseButton);
-        }
-        if (ferrButton != null)
-        {
-            ferrButton.onClick.AddListener(ClickButton);
-            ferrButton.onClick.AddListener(FerrButton);
-        }
+        this.Wire(closeButton, CloseButton);
+        this.Wire(ferrButton, FerrButton);
     }
 
     public override void Show()

@@ -39,6 +39,7 @@ internal sealed class EpisodeStage : IDisposable
         var node = Item.dramaNameTree!.FindScene(episode) ?? throw new ArgumentException($"no scene '{episode}'");
         Player.dramaName = Drama;
         Player.CreateSceneData(node.sceneData, Drama, timelineName);
+        SceneLoading.SetCurrentlySceneNode();
     }
 
     public static EpisodeController AddController(int star, int cash, int epNumber, string name = "Episode")

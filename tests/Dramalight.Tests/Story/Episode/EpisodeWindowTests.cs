@@ -18,25 +18,7 @@ public sealed class EpisodeWindowTests : IDisposable
         try { Directory.Delete(_dir, true); } catch (IOException) { }
     }
 
-    /// <summary>A window whose frames each advance the game by a fixed step, so timed animations end in a few frames.</summary>
-    sealed class SteppedWindow(RaylibPlatform window, float step) : IPlatform
-    {
-        public RaylibPlatform Window => window;
-        public bool ShouldClose => window.ShouldClose;
-        public float NextFrameDelta()
-        {
-            window.NextFrameDelta();
-            return step;
-        }
-        public InputFrame PollInput() => window.PollInput();
-        public void Present(DrawList frame) => window.Present(frame);
-        public void SaveScreenshot(string path) => window.SaveScreenshot(path);
-        public IAudioBackend? Audio => window.Audio;
-        public ITextMeasurer? TextMeasurer => window.TextMeasurer;
-        public void Dispose() => window.Dispose();
-    }
-
-    GameLoop OpenStage(SteppedWindow window)
+    GameLoop OpenStage(IPlatform window)
     {
         Runtime.Reset();
         Directory.CreateDirectory(_dir);
@@ -78,7 +60,7 @@ public sealed class EpisodeWindowTests : IDisposable
         Skip.IfNot(RaylibPlatform.CanOpenWindow(out string reason), reason);
         string shot = Path.Combine(_dir, "episode-end.png");
         Rect title, video;
-        using (var window = new SteppedWindow(new RaylibPlatform(), 1f / 30f))
+        using (var window = new FixedStepWindow(new RaylibPlatform(), 1f / 30f))
         {
             var loop = OpenStage(window);
             var controller = new GameObject("Episode_03").AddComponent<EpisodeController>();
@@ -119,14 +101,14 @@ public sealed class EpisodeWindowTests : IDisposable
         string giftShot = Path.Combine(_dir, "episode-gift.png");
         string needShot = Path.Combine(_dir, "episode-needgems.png");
         Rect continueRect, collectRect, toastRect;
-        using (var window = new SteppedWindow(new RaylibPlatform(), 1f / 30f))
+        using (var window = new FixedStepWindow(new RaylibPlatform(), 1f / 30f))
         {
             var loop = OpenStage(window);
             OpenAndWait(loop, PanelName.CurrencyPanel);
             OpenAndWait(loop, PanelName.FavorabilityPanel);
             OpenAndWait(loop, PanelName.GameSettingsPanel);
             var favour = (FavorabilityPanel)UIManager.GetPanel(PanelName.FavorabilityPanel)!;
-            favour.PlusFavorability(new DialogueActor { id = 2, name = "Rowan" });
+            favour.PlusFavorability(new DialogueActor { id = 2, name = "Wren" });
             loop.Run(20);
             toastRect = favour.favorabilityItem!.CanvasRect;
             var settings = (GameSettingsPanel)UIManager.GetPanel(PanelName.GameSettingsPanel)!;
