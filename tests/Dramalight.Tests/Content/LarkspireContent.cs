@@ -1,0 +1,99 @@
+using System.Text.Json;
+using Dramalight.TestKit;
+
+namespace Dramalight.Tests.Content;
+
+/// <summary>The Larkspire episodes as the tests read them: keys, addresses and the template files' authored fields.</summary>
+internal static class LarkspireContent
+{
+    public const string Drama = "Larkspire";
+    const string EpisodeFolder = "Assets/Project Folder/Kesmir_MAC/Prefabs/Episodes/";
+
+    public static readonly string[] Keys =
+        ["Episode_01", "Episode_02", "Episode_03", "Episode_04A", "Episode_04B", "Episode_05", "Episode_06", "Episode_07", "Episode_08"];
+
+    static readonly JsonDocumentOptions JsonOptions = new() { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true };
+
+    public static TheoryData<string> Episodes()
+    {
+        var data = new TheoryData<string>();
+        foreach (var key in Keys) data.Add(key);
+        return data;
+    }
+
+    public static string TemplateAddress(string key) => $"{EpisodeFolder}{Drama}/TimelinePrefabs/{key}.prefab";
+    public static string SceneAddress(string dependPrefab) => EpisodeFolder + dependPrefab;
+    public static string ConversationTitle(string key) => $"{Drama}/{key}";
+
+    /// <summary>A clean runtime that knows the game's types and has a settings store.</summary>
+    public static Harness Start(string testName) => Harness.Start(testName, h =>
+    {
+        TypeRegistry.Register(typeof(GameApp).Assembly);
+        PlayerPrefs.Open(Path.Combine(h.DataDir, GameApp.StoreFileName));
+    });
+
+    public static SceneDataNode Node(string key) =>
+        Resources.Load<SceneDataGraph>("Datas/Scene Graphs/" + Drama)!.FindScene(key) ?? throw new InvalidOperationException($"no node {key}");
+
+    public static GameObject LoadTemplate(Harness h, string key) => Load(h, [TemplateAddress(key)])[0];
+
+    /// <summary>Loads templates by address. The files are read on a worker thread, so frames run until every load has landed.</summary>
+    public static IReadOnlyList<GameObject> Load(Harness h, IReadOnlyList<string> addresses)
+    {
+        var handles = addresses.Select(Addressables.LoadAssetAsync<GameObject>).ToList();
+        for (int frame = 0; frame < 100_000 && !handles.All(x => x.IsDone); frame++)
+        {
+            h.Frames(1);
+            Thread.Yield();
+        }
+        Assert.All(handles, x => Assert.True(x.Status == AsyncOperationStatus.Succeeded, $"{x.Address}: {x.Error ?? "still loading"}"));
+        return handles.Select(x => x.Result!).ToList();
+    }
+
+    /// <summary>The episode controller's authored fields, read from the template file (the loader skips the component until the game has it).</summary>
+    public static Controller ControllerOf(string key)
+    {
+        using var doc = ReadTemplate(key);
+        var fields = doc.RootElement.GetProperty("root").GetProperty("components").EnumerateArray()
+            .Single(c => c.GetProperty("type").GetString() == "EpisodeController").GetProperty("fields");
+        return new Controller(
+            fields.GetProperty("dialogueDatabase").GetProperty("asset").GetString()!,
+            fields.GetProperty("episodeGroups").EnumerateArray().Select(g => g.GetProperty("ref").GetString()!).ToList(),
+            fields.GetProperty("star").GetInt32(),
+            fields.GetProperty("cash").GetInt32());
+    }
+
+    /// <summary>The resource paths of every timeline the template's players play.</summary>
+    public static IReadOnlyList<string> TimelinePaths(string key)
+    {
+        using var doc = ReadTemplate(key);
+        var paths = new List<string>();
+        void Visit(JsonElement node)
+        {
+            if (node.TryGetProperty("components", out var components))
+                foreach (var c in components.EnumerateArray())
+                    if (c.GetProperty("type").GetString() == "TimelinePlayer")
+                        paths.Add(c.GetProperty("fields").GetProperty("asset").GetProperty("asset").GetString()!);
+            if (node.TryGetProperty("children", out var children))
+                foreach (var child in children.EnumerateArray()) Visit(child);
+        }
+        Visit(doc.RootElement.GetProperty("root"));
+        return paths;
+    }
+
+    /// <summary>A timeline's JSON, for the tracks the loader skips until the game has their types.</summary>
+    public static JsonDocument ReadTimeline(string resourcePath) =>
+        JsonDocument.Parse(File.ReadAllText(Path.Combine(Application.contentPath, "Resources", resourcePath + ".json")), JsonOptions);
+
+    static JsonDocument ReadTemplate(string key)
+    {
+        using var catalogue = JsonDocument.Parse(File.ReadAllText(Path.Combine(Application.contentPath, "addresses.json")), JsonOptions);
+        var file = catalogue.RootElement.GetProperty("addresses").GetProperty(TemplateAddress(key)).GetString()!;
+        return JsonDocument.Parse(File.ReadAllText(Path.Combine(Application.contentPath, file)), JsonOptions);
+    }
+
+    public static ConversationClip ConversationClipOf(TimelineAsset timeline) =>
+        (ConversationClip)timeline.tracks.OfType<ConversationTrack>().Single().clips.Single().asset;
+
+    public sealed record Controller(string Database, IReadOnlyList<string> Groups, int Star, int Cash);
+}
