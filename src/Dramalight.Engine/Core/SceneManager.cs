@@ -39,6 +39,22 @@ public static class SceneManager
         Persistent.AddRoot(root);
     }
 
+    /// <summary>Moves a root object and its children into a loaded scene (out of the persistent one, say); a child object is refused.</summary>
+    public static void MoveGameObjectToScene(GameObject root, Scene scene)
+    {
+        ArgumentNullException.ThrowIfNull(root);
+        ArgumentNullException.ThrowIfNull(scene);
+        if (root.transform.parent != null)
+        {
+            Debug.LogError($"'{root.name}' is not a root object; only a root can move to another scene");
+            return;
+        }
+        if (root.scene == scene || root.isTemplate || !scene.isLoaded) return;
+        root.scene?.RemoveRoot(root);
+        SetScene(root, scene);
+        scene.AddRoot(root);
+    }
+
     static void SetScene(GameObject go, Scene scene)
     {
         go.scene = scene;

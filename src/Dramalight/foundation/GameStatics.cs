@@ -33,6 +33,7 @@ public static class GameStatics
         AppStoreReview.AppStoreReviewManager.Reset();
         ServiceStatics.Reset();
         StoryStatics.Reset();
+        SceneController.Reset();
         GamePreload.Reset();
         // The engine's reset forgets registered types; content names the game's assets and nodes.
         RegisterContentTypes();

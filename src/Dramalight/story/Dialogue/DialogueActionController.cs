@@ -66,6 +66,9 @@ public class DialogueActionController : MonoBehaviour
         }
         if (DataManager._playerData.gemCount - gemCount < 0)
         {
+            // Inside an episode its controller opens the shop; elsewhere the shop opens at the video-gem section.
+            var episode = FindObjectOfType<EpisodeController>();
+            if (episode.IsAlive()) { episode.ShowShop(gemCount); return; }
             DataManager._dontSaveData.shopPosition = ShopPosition.RVGem;
             IAP.OpenIAPPanel(IAP.IAPCartType.DialougeGem, PanelName.ShopPanel);
             return;

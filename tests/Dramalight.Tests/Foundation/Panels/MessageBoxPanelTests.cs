@@ -72,12 +72,12 @@ public sealed class MessageBoxPanelTests
         var panel = Boot(h);
 
         MessageBoxPanel.ShowMessageBox!("Not enough gems");
-        MessageBoxPanel.ShowMessageBox!("WaitToUnlock");
+        MessageBoxPanel.ShowMessageBox!("Come back tomorrow");
         var both = Showing(panel);
         Assert.Equal(2, both.Length);
         Assert.NotSame(both[0], both[1]);
         Assert.All(both, i => Assert.Equal(Start(panel), ((RectTransform)i.transform).canvasPosition));
-        Assert.Equal(new[] { "Not enough gems", "WaitToUnlock" }, both.Select(TextOf));
+        Assert.Equal(new[] { "Not enough gems", "Come back tomorrow" }, both.Select(TextOf));
         h.Seconds(0.5f);
         Assert.Equal(((RectTransform)both[0].transform).canvasPosition, ((RectTransform)both[1].transform).canvasPosition);
 

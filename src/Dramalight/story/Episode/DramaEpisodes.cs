@@ -1,0 +1,21 @@
+using System.Globalization;
+
+namespace Dramalight;
+
+/// <summary>The episode counter the overlays show: "7/30", the episode and the drama's highest episode number.</summary>
+public static class DramaEpisodes
+{
+    /// <summary>The largest episode number among the scene nodes of the drama's graph; 0 when it has none.</summary>
+    public static int GatMaxLevel(string? dramaName)
+    {
+        var item = DataManager._allConfig.dramaObjectArray.GetDramaObjectItem(dramaName ?? "");
+        int max = 0;
+        foreach (var node in item?.dramaNameTree?.SceneNodes() ?? [])
+            if (node.sceneData != null && node.sceneData.episodeNumber > max) max = node.sceneData.episodeNumber;
+        return max;
+    }
+
+    public static string GetEpisodeNumber(int num) =>
+        num.ToString(CultureInfo.InvariantCulture) + "/" +
+        GatMaxLevel(DataManager._playerData.dramaName).ToString(CultureInfo.InvariantCulture);
+}

@@ -1,0 +1,10 @@
+namespace Dramalight;
+
+/// <summary>
+/// The dress-up stage as an episode's dress-up break sees it: the stage's controller starts with the
+/// requirement to meet and calls <c>callback</c> when the player has finished dressing.
+/// </summary>
+public interface IEpisodeDressUpStage
+{
+    void EpisodeInit(Action callback, ClothChangingRequirement? requirement);
+}
