@@ -19,8 +19,7 @@ public sealed class ContentCheckTests
             .Select(a => (Address: a, Handle: Addressables.LoadAssetAsync<EngineObject>(a))).ToList();
         Assert.True(h.WaitFor(() => handles.All(x => x.Handle.IsDone)));
         Assert.All(handles, x => Assert.True(x.Handle.Status == AsyncOperationStatus.Succeeded, $"{x.Address}: {x.Handle.Error}"));
-        // Content may name game types ahead of the code (see PendingGameTypes); nothing else may fail.
-        Assert.Empty(PendingGameTypes.Without(h.Errors));
+        Assert.Empty(h.Errors);
     }
 
     [Fact]
@@ -30,7 +29,7 @@ public sealed class ContentCheckTests
         var paths = AddressCatalogue.Current.ResourcePaths.ToList();
         Assert.NotEmpty(paths);
         Assert.All(paths, p => Assert.True(Resources.Load(p) != null, p));
-        Assert.Empty(PendingGameTypes.Without(h.Errors));
+        Assert.Empty(h.Errors);
     }
 
     [Fact]

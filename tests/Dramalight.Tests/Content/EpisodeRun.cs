@@ -6,19 +6,17 @@ namespace Dramalight.Tests.Content;
 /// Plays one Larkspire episode on the headless host the way its content is wired: the chosen timeline
 /// group plays, its conversation clip starts the conversation, a chooser answers each menu, the last
 /// entry switches an outro on and the outro's marker ends the episode. The episode player itself is
-/// tested on its own; here <see cref="EpisodeStandIn"/> takes its place on the root, so the game types
-/// of the template are left out and their tracks muted.
+/// tested on its own; here <see cref="EpisodeStandIn"/> takes its place on the root, and the captions,
+/// which need the panels, are muted.
 /// </summary>
 internal sealed class EpisodeRun
 {
-    public const string SetActiveCommand = "SetActive";
-
     readonly Harness _h;
 
     public EpisodeRun(Harness h)
     {
         _h = h;
-        Sequencer.RegisterCommand(SetActiveCommand, SetActive);
+        Sequencer.RegisterCommand(LarkspireGameTypes.SetActiveCommand, SetActive);
         DialogueManager.lineShown += line => lines.Add(line.dialogueEntry);
     }
 
@@ -34,10 +32,10 @@ internal sealed class EpisodeRun
     {
         var template = LarkspireContent.LoadTemplate(_h, key);
         foreach (var component in template.GetComponents<Component>())
-            if (PendingGameTypes.Components.Contains(component.GetType().Name)) EngineObject.DestroyImmediate(component);
+            if (LarkspireGameTypes.Components.Contains(component.GetType().Name)) EngineObject.DestroyImmediate(component);
         foreach (var player in template.GetComponentsInChildren<TimelinePlayer>(includeInactive: true))
             foreach (var track in player.asset!.tracks)
-                if (PendingGameTypes.Tracks.Contains(track.GetType().Name)) track.muted = true;
+                if (track.GetType().Name == LarkspireGameTypes.CaptionTrack) track.muted = true;
 
         var controller = LarkspireContent.ControllerOf(key);
         foreach (var loaded in DialogueManager.masterDatabase.databases.ToList()) DialogueManager.RemoveDatabase(loaded);

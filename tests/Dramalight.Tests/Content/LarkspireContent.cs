@@ -37,15 +37,11 @@ internal static class LarkspireContent
 
     public static GameObject LoadTemplate(Harness h, string key) => Load(h, [TemplateAddress(key)])[0];
 
-    /// <summary>Loads templates by address. The files are read on a worker thread, so frames run until every load has landed.</summary>
+    /// <summary>Loads templates by address (the files are read on a worker thread).</summary>
     public static IReadOnlyList<GameObject> Load(Harness h, IReadOnlyList<string> addresses)
     {
         var handles = addresses.Select(Addressables.LoadAssetAsync<GameObject>).ToList();
-        for (int frame = 0; frame < 100_000 && !handles.All(x => x.IsDone); frame++)
-        {
-            h.Frames(1);
-            Thread.Yield();
-        }
+        h.WaitFor(() => handles.All(x => x.IsDone));
         Assert.All(handles, x => Assert.True(x.Status == AsyncOperationStatus.Succeeded, $"{x.Address}: {x.Error ?? "still loading"}"));
         return handles.Select(x => x.Result!).ToList();
     }

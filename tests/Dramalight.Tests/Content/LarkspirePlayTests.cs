@@ -40,7 +40,7 @@ public sealed class LarkspirePlayTests
             Assert.Contains(successors, s => (int)s.sceneData.plotBranch == int.Parse(argument, System.Globalization.CultureInfo.InvariantCulture));
         else
             Assert.Contains(successors, s => s.sceneData.plotBranch == PlotBranch.A && s.sceneData.timelinePrefabs.Contains(argument));
-        Assert.Empty(PendingGameTypes.Without(h.Errors));
+        Assert.Empty(h.Errors);
     }
 
     [Theory]
@@ -77,6 +77,6 @@ public sealed class LarkspirePlayTests
 
         Assert.Equal(["Episode_01", "Episode_02", "Episode_03", fourth, "Episode_05", "Episode_06", "Episode_07", "Episode_08"], played);
         Assert.Equal("Episode_09", SceneLoading.GetCurrentlyScene!.sceneData.episode);
-        Assert.Empty(PendingGameTypes.Without(h.Errors));
+        Assert.Empty(h.Errors);
     }
 }

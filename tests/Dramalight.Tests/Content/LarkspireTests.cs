@@ -41,7 +41,7 @@ public sealed class LarkspireTests
         Assert.NotEmpty(outros);
         Assert.All(outros, o => Assert.True(!o.gameObject.activeSelf && o.GetComponent<TimelinePlayer>() is { playOnAwake: true, asset: not null },
             $"{o.name}: an outro waits switched off and plays when switched on"));
-        Assert.Empty(PendingGameTypes.Without(h.Errors));
+        Assert.Empty(h.Errors);
     }
 
     [Theory]
@@ -95,14 +95,17 @@ public sealed class LarkspireTests
             // The caption's term is its English text, so a missing translation would show as the term itself.
             Assert.All(captions, term => Assert.NotEqual(term, LocalizationManager.GetTranslation(term)));
         }
-        Assert.Empty(PendingGameTypes.Without(h.Errors));
+        Assert.Empty(h.Errors);
     }
 
     [Fact]
-    public void The_readme_names_every_game_type_the_content_waits_for()
+    public void The_readme_names_every_game_type_the_content_relies_on_and_the_game_has_them()
     {
+        using var h = Start(nameof(The_readme_names_every_game_type_the_content_relies_on_and_the_game_has_them));
         var readme = File.ReadAllText(Path.Combine(Application.contentPath, "Dramas", Drama, "README.md"));
-        Assert.All(PendingGameTypes.All, name => Assert.Contains($"`{name}`", readme, StringComparison.Ordinal));
+        Assert.All(LarkspireGameTypes.All, name => Assert.Contains($"`{name}`", readme, StringComparison.Ordinal));
+        Assert.All(LarkspireGameTypes.Components, name => Assert.NotNull(TypeRegistry.Find(name, typeof(Component))));
+        Assert.All(LarkspireGameTypes.Tracks, name => Assert.NotNull(TypeRegistry.Find(name, typeof(TrackAsset))));
     }
 
     static IEnumerable<string> CaptionTerms(string timelinePath)
