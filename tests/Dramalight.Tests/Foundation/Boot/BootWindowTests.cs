@@ -67,11 +67,13 @@ public sealed class BootWindowTests : IDisposable
         {
             GameApp.Boot(new GameOptions { DataDir = _dir }, platform);
             var loop = new GameLoop(platform);
-            loop.Run(3);
-            UIManager.Open(PanelName.LoadingPanel);
+            // The boot hands over to episode 1 first; the loading panel is what the next episode change shows.
             var waited = System.Diagnostics.Stopwatch.StartNew();
+            while (!UIManager.PanelIsOpen(PanelName.CurrencyPanel) && waited.Elapsed < TimeSpan.FromSeconds(30)) loop.RunFrame();
+            UIManager.Open(PanelName.LoadingPanel);
+            waited.Restart();
             LoadingPanel? panel = null;
-            while ((panel == null || !panel.isCountDown) && waited.Elapsed < TimeSpan.FromSeconds(20))
+            while ((panel == null || !panel.isCountDown || panel.stepBar!.value < 0.5f) && waited.Elapsed < TimeSpan.FromSeconds(20))
             {
                 loop.RunFrame();
                 panel = UIManager.GetPanel(PanelName.LoadingPanel) as LoadingPanel;
@@ -81,8 +83,8 @@ public sealed class BootWindowTests : IDisposable
             platform.SaveScreenshot(shot);
             WindowShots.Keep(shot);
         }
-        // Prepared: the scene was reloaded and the content asked for (the episode templates come later).
-        Assert.Equal(0.5f, step);
+        // Prepared: the scene was reloaded and the content asked for (it may already have arrived).
+        Assert.Contains(step, new[] { 0.5f, 0.75f });
 
         var image = Raylib.LoadImage(shot);
         try
