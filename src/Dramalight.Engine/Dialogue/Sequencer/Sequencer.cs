@@ -7,7 +7,10 @@ namespace Dramalight.Engine;
 /// </summary>
 public static class Sequencer
 {
-    static readonly Dictionary<string, Action<SequencerCommand>> Commands = new(StringComparer.Ordinal);
+    static readonly Dictionary<string, Action<SequencerCommand>> Commands = NewTable();
+
+    static Dictionary<string, Action<SequencerCommand>> NewTable() =>
+        new(StringComparer.Ordinal) { [SetActiveCommand.Name] = SetActiveCommand.Run };
 
     /// <summary>Registers (or replaces) the handler of the command <paramref name="name"/>.</summary>
     public static void RegisterCommand(string name, Action<SequencerCommand> handler)
@@ -38,5 +41,10 @@ public static class Sequencer
         }
     }
 
-    internal static void Reset() => Commands.Clear();
+    /// <summary>Back to the built-in commands only.</summary>
+    internal static void Reset()
+    {
+        Commands.Clear();
+        foreach (var (name, handler) in NewTable()) Commands[name] = handler;
+    }
 }
