@@ -16,14 +16,6 @@ public sealed class CurrencyWindowTests : IDisposable
         try { Directory.Delete(_dir, true); } catch (IOException) { }
     }
 
-    static void OpenAndWait(GameLoop loop, PanelName name)
-    {
-        UIManager.Open(name);
-        var waited = System.Diagnostics.Stopwatch.StartNew();
-        while (!UIManager.PanelIsOpen(name) && waited.Elapsed < TimeSpan.FromSeconds(10)) loop.RunFrame();
-        Assert.True(UIManager.PanelIsOpen(name), $"{name} did not open");
-    }
-
     [SkippableFact]
     public void The_bar_and_the_reward_pop_up_are_drawn_over_the_scene()
     {
@@ -41,8 +33,8 @@ public sealed class CurrencyWindowTests : IDisposable
             var player = DataManager._playerData;
             (player.starCount, player.cashCount, player.gemCount) = (14, 12500, 85);
 
-            OpenAndWait(loop, PanelName.CurrencyPanel);
-            OpenAndWait(loop, PanelName.RewardsPanel);
+            loop.OpenAndWait(PanelName.CurrencyPanel);
+            loop.OpenAndWait(PanelName.RewardsPanel);
             var rewards = new UIManagerData.RewardItemsData();
             rewards.Add(UIManagerData.RewardItemType.Gem, 20, "Test", "Window");
             rewards.Add(UIManagerData.RewardItemType.Cash, 500, "Test", "Window");

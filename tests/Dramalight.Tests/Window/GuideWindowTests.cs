@@ -173,12 +173,8 @@ public sealed class GuideWindowTests : IDisposable
         RunUntil(loop, () => UIManager.PanelIsOpen(name));
     }
 
-    static void RunUntil(GameLoop loop, Func<bool> condition)
-    {
-        var waited = System.Diagnostics.Stopwatch.StartNew();
-        while (!condition() && waited.Elapsed < TimeSpan.FromSeconds(10)) loop.RunFrame();
-        Assert.True(condition(), "the window never got there");
-    }
+    static void RunUntil(GameLoop loop, Func<bool> condition) =>
+        Assert.True(loop.RunUntil(condition), "the window never got there");
 
     static void RunFor(GameLoop loop, float seconds)
     {

@@ -40,14 +40,6 @@ public sealed class EpisodeWindowTests : IDisposable
         return loop;
     }
 
-    static void OpenAndWait(GameLoop loop, PanelName name)
-    {
-        UIManager.Open(name);
-        var waited = System.Diagnostics.Stopwatch.StartNew();
-        while (!UIManager.PanelIsOpen(name) && waited.Elapsed < TimeSpan.FromSeconds(10)) loop.RunFrame();
-        Assert.True(UIManager.PanelIsOpen(name), $"{name} did not open");
-    }
-
     static void Shoot(IPlatform window, string path)
     {
         window.SaveScreenshot(path);
@@ -66,8 +58,8 @@ public sealed class EpisodeWindowTests : IDisposable
             var controller = new GameObject("Episode_03").AddComponent<EpisodeController>();
             (controller.star, controller.cash, controller.epNumber) = (2, 150, 3);
             DataManager._playerData.GetDramaSchedul()!.rewardIndex = 3;
-            OpenAndWait(loop, PanelName.CurrencyPanel);
-            OpenAndWait(loop, PanelName.GameCompletedPanel);
+            loop.OpenAndWait(PanelName.CurrencyPanel);
+            loop.OpenAndWait(PanelName.GameCompletedPanel);
             var panel = (GameCompletedPanel)UIManager.GetPanel(PanelName.GameCompletedPanel)!;
             // Past the chest's opening, with the slider standing on x3.
             loop.Run(60);
@@ -104,9 +96,9 @@ public sealed class EpisodeWindowTests : IDisposable
         using (var window = new FixedStepWindow(new RaylibPlatform(), 1f / 30f))
         {
             var loop = OpenStage(window);
-            OpenAndWait(loop, PanelName.CurrencyPanel);
-            OpenAndWait(loop, PanelName.FavorabilityPanel);
-            OpenAndWait(loop, PanelName.GameSettingsPanel);
+            loop.OpenAndWait(PanelName.CurrencyPanel);
+            loop.OpenAndWait(PanelName.FavorabilityPanel);
+            loop.OpenAndWait(PanelName.GameSettingsPanel);
             var favour = (FavorabilityPanel)UIManager.GetPanel(PanelName.FavorabilityPanel)!;
             favour.PlusFavorability(new DialogueActor { id = 2, name = "Wren" });
             loop.Run(20);
@@ -120,7 +112,7 @@ public sealed class EpisodeWindowTests : IDisposable
 
             settings.CoutinueButton();
             loop.Run(12);
-            OpenAndWait(loop, PanelName.GiftGemPanel);
+            loop.OpenAndWait(PanelName.GiftGemPanel);
             loop.Run(70);
             var gift = (GiftGemPanel)UIManager.GetPanel(PanelName.GiftGemPanel)!;
             collectRect = ((RectTransform)gift.collectButton!.transform).CanvasRect;
@@ -128,8 +120,7 @@ public sealed class EpisodeWindowTests : IDisposable
             UIManager.Close(PanelName.GiftGemPanel);
 
             IAP.OpenIAPPanel(IAP.IAPCartType.DialougeGem, PanelName.NeedGemsPanel);
-            var waited = System.Diagnostics.Stopwatch.StartNew();
-            while (!UIManager.PanelIsOpen(PanelName.NeedGemsPanel) && waited.Elapsed < TimeSpan.FromSeconds(10)) loop.RunFrame();
+            loop.RunUntil(() => UIManager.PanelIsOpen(PanelName.NeedGemsPanel));
             loop.Run(40);
             Shoot(window, needShot);
         }
