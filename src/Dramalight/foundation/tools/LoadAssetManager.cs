@@ -21,7 +21,15 @@ public class LoadAssetManager : MonoBehaviour
     int maxCount;
     int count;
 
+    public const string UnavailableTerm = "Loading/Unavailable";
+
     public GameObject? timelinePrefabs;
+
+    /// <summary>
+    /// A template of the preload under way could not be loaded (its address, e.g. an episode not
+    /// authored yet): the preload will never finish, and the screen waiting for it says so.
+    /// </summary>
+    public event Action<string>? loadFailed;
     public Dictionary<string, GameObject> prafabs = new(StringComparer.Ordinal);
 
     // Handles of the preload under way and of the content in the scene, given back when discarded.
@@ -30,6 +38,9 @@ public class LoadAssetManager : MonoBehaviour
     readonly List<AssetHandle<GameObject>> singleHandles = new();
     // Bumped by every preload so a discarded one's late loads are not counted for the next.
     int preloadGeneration;
+
+    /// <summary>Whether the manager lives (asking <see cref="I"/> would make one).</summary>
+    public static bool Exists => _i.IsAlive();
 
     public static LoadAssetManager I
     {
@@ -135,8 +146,13 @@ public class LoadAssetManager : MonoBehaviour
         handle.Completed += done =>
         {
             if (generation != preloadGeneration || !this.IsAlive()) return;
-            // A failed load is reported by the loader and never counted.
-            if (done.Status != AsyncOperationStatus.Succeeded || done.Result == null) return;
+            // A failed load is never counted, so the preload never finishes; the waiting screen is told.
+            if (done.Status != AsyncOperationStatus.Succeeded || done.Result == null)
+            {
+                Debug.LogError($"LoadAssetManager: \"{address}\" could not be loaded; the content waiting for it is not brought in");
+                loadFailed?.Invoke(address);
+                return;
+            }
             store(done.Result);
             Count(loadAction, progress);
         };

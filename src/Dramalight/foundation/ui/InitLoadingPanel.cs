@@ -27,7 +27,11 @@ public class InitLoadingPanel : MonoBehaviour
     public float cd = TipSeconds;
     public int loveTalkIndex = 1;
 
+    /// <summary>The boot's content could not be loaded: the tips stop and the reason stays up.</summary>
+    public bool isUnavailable;
+
     Action? episodeEndHandler;
+    Action<string>? failedHandler;
     Action<float, float, bool>? progressHandler;
 
     public void Init()
@@ -46,6 +50,8 @@ public class InitLoadingPanel : MonoBehaviour
         progressHandler ??= LoadingProgress;
         LoadingCallback.LoadingEpisodeEnd += episodeEndHandler;
         LoadingCallback.loadingProgress = progressHandler;
+        failedHandler ??= LoadFailed;
+        LoadAssetManager.I.loadFailed += failedHandler;
         loveTalkIndex = RandomSource.Range(1, TipCount + 1);
     }
 
@@ -57,6 +63,13 @@ public class InitLoadingPanel : MonoBehaviour
     }
 
     public void LoadingEpisodeEnd() => isLoadingEpisodeEnd = true;
+
+    void LoadFailed(string address)
+    {
+        if (!isLoading) return;
+        isUnavailable = true;
+        if (localize != null) localize.Term = LoadAssetManager.UnavailableTerm;
+    }
 
     protected override void FixedUpdate()
     {
@@ -71,6 +84,7 @@ public class InitLoadingPanel : MonoBehaviour
 
     protected override void Update()
     {
+        if (isUnavailable) return;
         cd += Time.deltaTime;
         if (cd < TipSeconds) return;
         cd = 0f;
@@ -95,6 +109,7 @@ public class InitLoadingPanel : MonoBehaviour
     {
         if (episodeEndHandler != null) LoadingCallback.LoadingEpisodeEnd -= episodeEndHandler;
         if (LoadingCallback.loadingProgress == progressHandler) LoadingCallback.loadingProgress = null;
+        if (failedHandler != null && LoadAssetManager.Exists) LoadAssetManager.I.loadFailed -= failedHandler;
     }
 
     // A panel destroyed some other way must not leave its handlers behind.

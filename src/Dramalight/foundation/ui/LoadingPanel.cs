@@ -1,4 +1,5 @@
 using System.Collections;
+using Dramalight.Engine.Localization;
 
 namespace Dramalight;
 
@@ -12,9 +13,12 @@ public class LoadingPanel : UIBase
     public const string EpisodeScene = "Episode";
     public const float SettleSeconds = 1f;
     public const float MinimumSeconds = 1.5f;
+    public const string LoadingTerm = "Loading";
 
     /// <summary>Optional bar (0 to 1) showing which step of the load has been reached.</summary>
     public Slider? stepBar;
+    /// <summary>The caption under the title: "Loading", or why the load cannot go on.</summary>
+    public Localize? caption;
 
     public bool isLoadingEpisodeEnd;
     public int loadingCount;
@@ -23,6 +27,7 @@ public class LoadingPanel : UIBase
     public float countDown;
 
     Action? episodeEndHandler;
+    Action<string>? failedHandler;
     // Each preparation gets its own ticket, so a late answer to an earlier one cannot fill this one.
     int preloadTicket;
 
@@ -31,6 +36,8 @@ public class LoadingPanel : UIBase
         base.Init();
         episodeEndHandler ??= LoadingEpisodeEnd;
         LoadingCallback.LoadingEpisodeEnd += episodeEndHandler;
+        failedHandler ??= LoadFailed;
+        LoadAssetManager.I.loadFailed += failedHandler;
     }
 
     public override void Show()
@@ -40,6 +47,7 @@ public class LoadingPanel : UIBase
         isCountDown = false;
         isPreLoad = false;
         preloadTicket++;
+        if (caption != null) caption.Term = LoadingTerm;
         ShowStep(0f);
         StartCoroutine(LoadRoutine());
     }
@@ -99,6 +107,14 @@ public class LoadingPanel : UIBase
 
     public void LoadingEpisodeEnd() => isLoadingEpisodeEnd = true;
 
+    // The saved position stays where it is (the load saved it), so a later version can carry on from it.
+    void LoadFailed(string address)
+    {
+        if (!gameObject.activeInHierarchy || !isCountDown) return;
+        isCountDown = false;
+        if (caption != null) caption.Term = LoadAssetManager.UnavailableTerm;
+    }
+
     protected override void Update()
     {
         if (isLoadingEpisodeEnd)
@@ -118,6 +134,7 @@ public class LoadingPanel : UIBase
     protected override void OnDestroy()
     {
         if (episodeEndHandler != null) LoadingCallback.LoadingEpisodeEnd -= episodeEndHandler;
+        if (failedHandler != null && LoadAssetManager.Exists) LoadAssetManager.I.loadFailed -= failedHandler;
     }
 
     void ShowStep(float amount)

@@ -29,6 +29,9 @@ public class SceneController : MonoBehaviour
         }
         _i = this;
         DontDestroyOnLoad(gameObject);
+        // Conversations show in the game's own interface from the first line on (the engine's plain
+        // one knows nothing of prices); content may still switch to another of the three.
+        if (dialogueUI != null && DialogueManager.instance.dialogueUITemplate == null) DialogueManager.UseDialogueUI(dialogueUI);
     }
 
     protected override void OnDestroy()

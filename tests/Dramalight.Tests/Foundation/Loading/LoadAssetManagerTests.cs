@@ -100,6 +100,8 @@ public sealed class LoadAssetManagerTests
         using var content = new EpisodeContent(h);
         int loaded = 0;
         var address = LoadPrefabUtil.GetEpisodesTimelintPath(drama, episode);
+        var failed = new List<string>();
+        LoadAssetManager.I.loadFailed += failed.Add;
 
         LoadAssetManager.I.PreloadAssetAsync(drama, EpisodeContent.Episode(episode, "A"), () => loaded++, null);
 
@@ -107,7 +109,8 @@ public sealed class LoadAssetManagerTests
         h.Frames(10);
         Assert.Equal(0, loaded);
         Assert.False(LoadAssetManager.I.IsPreloaded);
-        Assert.Equal($"Addressables: unknown address '{address}'", Assert.Single(h.Errors));
+        Assert.Equal([$"Addressables: unknown address '{address}'", $"LoadAssetManager: \"{address}\" could not be loaded; the content waiting for it is not brought in"], h.Errors);
+        Assert.Equal([address], failed);
         LoadAssetManager.I.Instantiate(() => loaded++);
         Assert.Equal(0, loaded);
     }

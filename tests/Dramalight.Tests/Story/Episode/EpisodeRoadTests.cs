@@ -71,7 +71,7 @@ public sealed class EpisodeRoadTests
         if (!UIManager.PanelIsOpen(PanelName.GiftGemPanel) && !UIManager.IsLoading(PanelName.GiftGemPanel)) return 0;
         Assert.True(h.WaitFor(() => UIManager.PanelIsOpen(PanelName.GiftGemPanel) && Time.timeScale == 0f));
         h.Seconds(0.4f);
-        h.Click("UI Manager/Layer 2 Popup/GiftGemPanel/Card/Collect");
+        h.Click("UI Manager/Layer 3 Overlay/GiftGemPanel/Card/Collect");
         Assert.True(h.WaitFor(() => !UIManager.PanelIsOpen(PanelName.GiftGemPanel) && Time.timeScale == 1f));
         return GiftGemPanel.GiftGems;
     }

@@ -5,7 +5,7 @@ namespace Dramalight.Tests.Story.Episode;
 /// <summary>The one-time gift of gems and the gems-for-a-video offer.</summary>
 public sealed class GiftAndNeedGemsTests
 {
-    const string CollectPath = "UI Manager/Layer 2 Popup/GiftGemPanel/Card/Collect";
+    const string CollectPath = "UI Manager/Layer 3 Overlay/GiftGemPanel/Card/Collect";
     const string ClosePath = "UI Manager/Layer 2 Popup/NeedGemsPanel/Card/Close";
     const string VideoPath = "UI Manager/Layer 2 Popup/NeedGemsPanel/Card/Video";
 

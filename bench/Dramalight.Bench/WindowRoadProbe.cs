@@ -1,0 +1,98 @@
+using System.Diagnostics;
+using Dramalight.Engine.RaylibBackend;
+using Dramalight.Tests.Support;
+
+namespace Dramalight.Bench;
+
+/// <summary>
+/// The shipped game in its real window from a fresh data folder, played episode after episode by the
+/// same driver the road tests use (presses go straight to the controls; the rating prompt is marked
+/// answered beforehand, since nothing can tap its stars here). It prints the process's resident memory
+/// with the window just open (the graphics stack's own share), after the boot and after each episode,
+/// then the largest mappings, and keeps a screenshot of each episode's first menu and end panel.
+/// Run under a display: xvfb-run -a dotnet run -c Release --project bench/Dramalight.Bench -- --window-road 8 shots
+/// </summary>
+public static class WindowRoadProbe
+{
+    public const string Flag = "--window-road";
+
+    public static int Run(string[] args)
+    {
+        if (args.Length != 3 || !int.TryParse(args[1], out int episodes) || episodes < 1)
+        {
+            Console.Error.WriteLine($"usage: {Flag} EPISODES SHOT_DIR");
+            return 2;
+        }
+        string shots = Path.GetFullPath(args[2]);
+        Directory.CreateDirectory(shots);
+        if (!RaylibPlatform.CanOpenWindow(out string why))
+        {
+            Console.Error.WriteLine("no window: " + why);
+            return 1;
+        }
+        string data = Path.Combine(Path.GetTempPath(), $"dramalight-road-{Guid.NewGuid():N}");
+        Dramalight.Engine.Debug.SetConsole(false);
+        PlayerPrefs.Open(Path.Combine(data, GameApp.StoreFileName));
+        PlayerPrefs.SetInt(Dramalight.AppStoreReview.AppStoreReviewManager.PrefsKey, 1);
+        PlayerPrefs.Close();
+
+        using var window = new RaylibPlatform();
+        Report("window open", Stopwatch.StartNew());
+        GameApp.Boot(new GameOptions { DataDir = data }, window);
+        var loop = new GameLoop(window);
+        var driver = new RoadDriver(loop.RunFrame, button => button.onClick.Invoke());
+        driver.choose = buttons => buttons.FirstOrDefault(b => b is OrdinaryAnswerButton) ?? buttons[0];
+        var watch = Stopwatch.StartNew();
+        try
+        {
+            driver.Until(() => RoadDriver.Playing != null, 20_000, "the boot");
+            Report("boot", watch);
+            for (int n = 1; n <= episodes; n++)
+            {
+                string key = RoadDriver.Current!.epName;
+                driver.Until(() => RoadDriver.Menu.Count > 0, 20_000, key + "'s first menu");
+                loop.RunFrame();
+                window.SaveScreenshot(Path.Combine(shots, $"{n:00}-{key}-menu.png"));
+                driver.Until(() => UIManager.PanelIsOpen(PanelName.GameCompletedPanel) && UIManager.GetPanel(PanelName.GameCompletedPanel) is GameCompletedPanel { isClackButton: false }, 40_000, key);
+                window.SaveScreenshot(Path.Combine(shots, $"{n:00}-{key}-end.png"));
+                string next = n < episodes ? driver.PlayEpisode(40_000) : "";
+                Report($"episode {n} {key} played{(next.Length > 0 ? ", " + next + " playing" : "")}", watch);
+            }
+        }
+        catch (InvalidOperationException ex)
+        {
+            Console.Error.WriteLine(ex.Message);
+            return 1;
+        }
+        finally
+        {
+            Mappings();
+            Runtime.Quit();
+            try { Directory.Delete(data, true); } catch (IOException) { }
+        }
+        return 0;
+    }
+
+    /// <summary>Where the resident memory is: the largest mappings by file (the graphics driver's among them).</summary>
+    static void Mappings()
+    {
+        var sizes = new Dictionary<string, long>();
+        string current = "";
+        foreach (var line in File.ReadLines("/proc/self/smaps"))
+        {
+            var parts = line.Split(' ', StringSplitOptions.RemoveEmptyEntries);
+            if (parts.Length >= 5 && parts[0].Contains('-')) current = parts.Length >= 6 ? parts[5] : "[anon]";
+            else if (parts.Length >= 2 && parts[0] == "Rss:") sizes[current] = sizes.GetValueOrDefault(current) + long.Parse(parts[1]);
+        }
+        foreach (var (k, v) in sizes.OrderByDescending(x => x.Value).Take(8)) Console.WriteLine($"  {v / 1024.0:0.0} MB {k}");
+    }
+
+    static string Mb(long bytes) => (bytes / (1024.0 * 1024.0)).ToString("0.0", System.Globalization.CultureInfo.InvariantCulture);
+
+    static void Report(string what, Stopwatch watch)
+    {
+        using var self = Process.GetCurrentProcess();
+        var gc = GC.GetGCMemoryInfo();
+        Console.WriteLine($"{what}: {watch.Elapsed.TotalSeconds:0} s, resident {Mb(self.WorkingSet64)} MB (managed heap {Mb(gc.HeapSizeBytes)} MB, committed {Mb(gc.TotalCommittedBytes)} MB)");
+    }
+}
