@@ -55,8 +55,18 @@ public static class WindowRoadProbe
                 window.SaveScreenshot(Path.Combine(shots, $"{n:00}-{key}-menu.png"));
                 driver.Until(() => UIManager.PanelIsOpen(PanelName.GameCompletedPanel) && UIManager.GetPanel(PanelName.GameCompletedPanel) is GameCompletedPanel { isClackButton: false }, 40_000, key);
                 window.SaveScreenshot(Path.Combine(shots, $"{n:00}-{key}-end.png"));
-                string next = n < episodes ? driver.PlayEpisode(40_000) : "";
-                Report($"episode {n} {key} played{(next.Length > 0 ? ", " + next + " playing" : "")}", watch);
+                var last = RoadDriver.Current;
+                // What the end panel leads to: the next episode, or the loading screen saying it is not in this version.
+                driver.Until(() => RoadDriver.Playing is { } now && now != last
+                    || UIManager.PanelIsOpen(PanelName.LoadingPanel) && UIManager.GetPanel(PanelName.LoadingPanel) is LoadingPanel { caption.Term: LoadAssetManager.UnavailableTerm },
+                    40_000, key);
+                string next = RoadDriver.Playing is { } playing && playing != last ? playing.epName : "no episode";
+                if (n == episodes)
+                {
+                    for (int i = 0; i < 30; i++) loop.RunFrame();
+                    window.SaveScreenshot(Path.Combine(shots, $"{n + 1:00}-after.png"));
+                }
+                Report($"episode {n} {key} played, {next} next", watch);
             }
         }
         catch (InvalidOperationException ex)
