@@ -149,7 +149,7 @@ public sealed unsafe class RaylibPlatform : IPlatform
         Raylib.BeginDrawing();
         DrawFrame(frame);
         Raylib.EndDrawing();
-        _last = Keep(frame);
+        Keep(frame);
         if (_frame % 120 == 0)
         {
             _meshes.Evict(_frame);
@@ -158,12 +158,14 @@ public sealed unsafe class RaylibPlatform : IPlatform
     }
 
     /// <summary>What the screenshot redraws: the frame's passes and a copy of its UI list (the host reuses the list).</summary>
-    static DrawList Keep(DrawList frame)
+    void Keep(DrawList frame)
     {
-        var copy = new DrawList { ClearColor = frame.ClearColor, CanvasSize = frame.CanvasSize };
-        copy.Passes.AddRange(frame.Passes);
-        copy.Ui.AddRange(frame.Ui);
-        return copy;
+        var kept = _last ??= new DrawList();
+        (kept.ClearColor, kept.CanvasSize) = (frame.ClearColor, frame.CanvasSize);
+        kept.Passes.Clear();
+        kept.Passes.AddRange(frame.Passes);
+        kept.Ui.Clear();
+        kept.Ui.AddRange(frame.Ui);
     }
 
     void DrawFrame(DrawList frame)

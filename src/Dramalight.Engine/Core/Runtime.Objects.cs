@@ -77,29 +77,46 @@ public static partial class Runtime
         foreach (var child in go.transform.ChildList.ToArray()) MarkAndNotify(child.gameObject);
     }
 
+    // Lists of finished walks, handed out again; a walk started inside another takes a list of its own.
+    static readonly Stack<List<GameObject>> SpareWalks = new();
+
+    /// <summary>
+    /// The objects of the loaded scenes in hierarchy order, gathered before the first is handed out
+    /// (so a caller may change the hierarchy as it goes); one destroyed meanwhile is skipped.
+    /// </summary>
     static IEnumerable<GameObject> AllObjects(bool includeInactive)
     {
-        foreach (var scene in SceneManager.LoadedScenes)
-            foreach (var root in scene.Roots.ToArray())
-                foreach (var go in Walk(root, includeInactive))
-                    yield return go;
+        var found = SpareWalks.Count > 0 ? SpareWalks.Pop() : new List<GameObject>();
+        try
+        {
+            foreach (var scene in SceneManager.LoadedScenes)
+                foreach (var root in scene.Roots) Gather(root, includeInactive, found);
+            for (int i = 0; i < found.Count; i++)
+                if (!found[i].destroyed) yield return found[i];
+        }
+        finally
+        {
+            found.Clear();
+            SpareWalks.Push(found);
+        }
     }
 
-    static IEnumerable<GameObject> Walk(GameObject go, bool includeInactive)
+    static void Gather(GameObject go, bool includeInactive, List<GameObject> into)
     {
-        if (go.destroyed || (!includeInactive && !go.activeSelf)) yield break;
-        yield return go;
-        foreach (var child in go.transform.ChildList.ToArray())
-            foreach (var d in Walk(child.gameObject, includeInactive))
-                yield return d;
+        if (go.destroyed || (!includeInactive && !go.activeSelf)) return;
+        into.Add(go);
+        foreach (var child in go.transform.ChildList) Gather(child.gameObject, includeInactive, into);
     }
 
     internal static IEnumerable<T> FindComponents<T>(bool includeInactive) where T : class
     {
         foreach (var go in AllObjects(includeInactive))
-            foreach (var c in go.Components)
-                if (c is T t && !c.destroyed && (includeInactive || c is not Behaviour b || b.enabled))
+        {
+            var components = go.Components;
+            for (int i = 0; i < components.Count; i++)
+                if (components[i] is T t && !components[i].destroyed && (includeInactive || components[i] is not Behaviour b || b.enabled))
                     yield return t;
+        }
     }
 
     /// <summary>An active object by name, or by a path from a root ("Canvas/Panel/OK").</summary>

@@ -13,10 +13,31 @@ public sealed class DrawList
     /// <summary>Canvas size in reference units that the UI commands are laid out in.</summary>
     public Vector2 CanvasSize = new(1080, 1920);
 
+    // Passes of earlier frames, handed out again so a frame allocates none.
+    readonly List<CameraPass> _spare = new();
+
     public void Clear()
     {
         Passes.Clear();
         Ui.Clear();
+    }
+
+    /// <summary>Adds an empty pass with the default settings and returns it.</summary>
+    public CameraPass NextPass()
+    {
+        CameraPass pass;
+        if (Passes.Count < _spare.Count)
+        {
+            pass = _spare[Passes.Count];
+            pass.Reset();
+        }
+        else
+        {
+            pass = new CameraPass();
+            _spare.Add(pass);
+        }
+        Passes.Add(pass);
+        return pass;
     }
 }
 
@@ -42,6 +63,24 @@ public sealed class CameraPass
     public int Depth;
     public readonly List<MeshCommand> Meshes = new();
     public readonly List<LightData> Lights = new();
+
+    internal void Reset()
+    {
+        View = default;
+        Position = Target = default;
+        Up = Vector3.UnitY;
+        FieldOfView = 60f;
+        Orthographic = false;
+        OrthographicSize = 5f;
+        (Near, Far) = (0.1f, 500f);
+        Viewport = new Rect(0, 0, 1, 1);
+        ClearColorBuffer = ClearDepthBuffer = true;
+        Background = new Color(0.1f, 0.1f, 0.14f, 1f);
+        Target3D = null;
+        Depth = 0;
+        Meshes.Clear();
+        Lights.Clear();
+    }
 }
 
 public readonly record struct MeshCommand(Mesh Mesh, Matrix4x4 World, Material Material);

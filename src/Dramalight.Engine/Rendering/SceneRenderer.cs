@@ -6,34 +6,45 @@ namespace Dramalight.Engine;
 /// </summary>
 public static class SceneRenderer
 {
+    // Rebuilt whole every frame and emptied after it; kept so a frame allocates nothing for them.
+    static readonly List<Camera> Cameras = new();
+    static readonly List<LightData> Lights = new();
+    static readonly List<(int Layer, Mesh Mesh, Matrix4x4 World, Material Material)> Drawables = new();
+
     public static void Build(DrawList list)
     {
         list.Passes.Clear();
-        var cameras = Runtime.FindComponents<Camera>(false).ToList();
-        if (cameras.Count == 0) return;
-        // A stable sort: cameras of equal depth keep their order in the hierarchy.
-        cameras = cameras.OrderBy(c => c.depth).ToList();
+        foreach (var cam in Runtime.FindComponents<Camera>(false)) Cameras.Add(cam);
+        if (Cameras.Count == 0) return;
+        // By depth; cameras of equal depth keep their order in the hierarchy.
+        for (int i = 1; i < Cameras.Count; i++)
+        {
+            var cam = Cameras[i];
+            int j = i - 1;
+            for (; j >= 0 && Cameras[j].depth > cam.depth; j--) Cameras[j + 1] = Cameras[j];
+            Cameras[j + 1] = cam;
+        }
 
-        var lights = new List<LightData>();
         foreach (var light in Runtime.FindComponents<Light>(false))
         {
             var t = light.transform;
-            lights.Add(new LightData(light.type, t.position, t.forward, light.color, light.intensity, light.range));
+            Lights.Add(new LightData(light.type, t.position, t.forward, light.color, light.intensity, light.range));
         }
 
-        var drawables = new List<(int Layer, Mesh Mesh, Matrix4x4 World, Material Material)>();
         foreach (var renderer in Runtime.FindComponents<Renderer>(false))
-            if (Drawable(renderer) is { } d) drawables.Add((renderer.gameObject.layer, d.Mesh, d.World, d.Material));
+            if (Drawable(renderer) is { } d) Drawables.Add((renderer.gameObject.layer, d.Mesh, d.World, d.Material));
 
-        foreach (var cam in cameras)
+        foreach (var cam in Cameras)
         {
-            var pass = new CameraPass();
+            var pass = list.NextPass();
             Fill(pass, cam);
-            foreach (var d in drawables)
+            foreach (var d in Drawables)
                 if (((1 << (d.Layer & 31)) & cam.cullingMask) != 0) pass.Meshes.Add(new MeshCommand(d.Mesh, d.World, d.Material));
-            pass.Lights.AddRange(lights);
-            list.Passes.Add(pass);
+            pass.Lights.AddRange(Lights);
         }
+        Cameras.Clear();
+        Lights.Clear();
+        Drawables.Clear();
     }
 
     static void Fill(CameraPass pass, Camera cam)
