@@ -5,7 +5,9 @@ Run once after changing a tune: python3 tools/make_larkspire_music.py. Pure Pyth
 Each tune is eight bars of soft pad chords, a plucked arpeggio and a few bell notes; notes that ring past
 the last bar wrap round to the start, so the loop has no seam.
 """
-import math, os, struct, wave
+import math, os
+
+import wavfile
 
 OUT = os.path.join(os.path.dirname(__file__), "..", "content", "Resources", "Dramas", "Larkspire", "Music")
 RATE = 12000
@@ -108,11 +110,7 @@ def rain(buf, total):
 
 
 def write(name, samples):
-    with wave.open(os.path.join(OUT, name), "wb") as w:
-        w.setnchannels(1)
-        w.setsampwidth(2)
-        w.setframerate(RATE)
-        w.writeframes(b"".join(struct.pack("<h", int(max(-1.0, min(1.0, s)) * 32000)) for s in samples))
+    wavfile.write(OUT, name, samples, RATE)
 
 
 UP = [(0, 0), (1, 0), (2, 0), (1, 1), (0, 1), (2, 0), (1, 0), (2, 0)]

@@ -3,18 +3,16 @@
 
 Run once after changing a sound: python3 tools/make_ui_sounds.py. Pure Python (wave, math), 16-bit mono.
 """
-import math, os, struct, wave
+import math, os
+
+import wavfile
 
 OUT = os.path.join(os.path.dirname(__file__), "..", "content", "Resources", "Sounds")
 RATE = 22050
 
 
 def write(name, samples):
-    with wave.open(os.path.join(OUT, name), "wb") as w:
-        w.setnchannels(1)
-        w.setsampwidth(2)
-        w.setframerate(RATE)
-        w.writeframes(b"".join(struct.pack("<h", int(max(-1.0, min(1.0, s)) * 32000)) for s in samples))
+    wavfile.write(OUT, name, samples, RATE)
 
 
 def click():

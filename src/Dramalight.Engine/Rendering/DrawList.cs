@@ -22,14 +22,15 @@ public sealed class DrawList
         Ui.Clear();
     }
 
-    /// <summary>Adds an empty pass with the default settings and returns it.</summary>
-    public CameraPass NextPass()
+    /// <summary>Adds a pass with no meshes or lights and returns it; the caller sets every setting.</summary>
+    internal CameraPass NextPass()
     {
         CameraPass pass;
         if (Passes.Count < _spare.Count)
         {
             pass = _spare[Passes.Count];
-            pass.Reset();
+            pass.Meshes.Clear();
+            pass.Lights.Clear();
         }
         else
         {
@@ -63,24 +64,6 @@ public sealed class CameraPass
     public int Depth;
     public readonly List<MeshCommand> Meshes = new();
     public readonly List<LightData> Lights = new();
-
-    internal void Reset()
-    {
-        View = default;
-        Position = Target = default;
-        Up = Vector3.UnitY;
-        FieldOfView = 60f;
-        Orthographic = false;
-        OrthographicSize = 5f;
-        (Near, Far) = (0.1f, 500f);
-        Viewport = new Rect(0, 0, 1, 1);
-        ClearColorBuffer = ClearDepthBuffer = true;
-        Background = new Color(0.1f, 0.1f, 0.14f, 1f);
-        Target3D = null;
-        Depth = 0;
-        Meshes.Clear();
-        Lights.Clear();
-    }
 }
 
 public readonly record struct MeshCommand(Mesh Mesh, Matrix4x4 World, Material Material);

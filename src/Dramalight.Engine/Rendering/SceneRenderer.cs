@@ -6,12 +6,23 @@ namespace Dramalight.Engine;
 /// </summary>
 public static class SceneRenderer
 {
-    // Rebuilt whole every frame and emptied after it; kept so a frame allocates nothing for them.
+    // Rebuilt whole every frame and emptied after it (also when a build fails); kept so a frame allocates nothing for them.
     static readonly List<Camera> Cameras = new();
     static readonly List<LightData> Lights = new();
     static readonly List<(int Layer, Mesh Mesh, Matrix4x4 World, Material Material)> Drawables = new();
 
     public static void Build(DrawList list)
+    {
+        try { BuildPasses(list); }
+        finally
+        {
+            Cameras.Clear();
+            Lights.Clear();
+            Drawables.Clear();
+        }
+    }
+
+    static void BuildPasses(DrawList list)
     {
         list.Passes.Clear();
         foreach (var cam in Runtime.FindComponents<Camera>(false)) Cameras.Add(cam);
@@ -42,9 +53,6 @@ public static class SceneRenderer
                 if (((1 << (d.Layer & 31)) & cam.cullingMask) != 0) pass.Meshes.Add(new MeshCommand(d.Mesh, d.World, d.Material));
             pass.Lights.AddRange(Lights);
         }
-        Cameras.Clear();
-        Lights.Clear();
-        Drawables.Clear();
     }
 
     static void Fill(CameraPass pass, Camera cam)

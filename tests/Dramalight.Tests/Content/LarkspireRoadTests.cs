@@ -2,6 +2,7 @@ using System.Text.Json;
 using Dramalight.TestKit;
 using Dramalight.Tests.Story.Dialogue;
 using Dramalight.Tests.Support;
+using static Dramalight.Tests.Story.Episode.EpisodeStage;
 
 namespace Dramalight.Tests.Content;
 
@@ -20,12 +21,7 @@ public sealed class LarkspireRoadTests
         button => h.Click(button.transform.GetPath()),
         star => h.Click(star.GetPath()));
 
-    static PlayerData Player => DataManager._playerData;
-    static DramaSchedule Schedule => Player.GetDramaSchedul()!;
-    static DramaObjectItem Larkspire => DataManager._allConfig.dramaObjectArray.GetDramaObjectItem(LarkspireContent.Drama)!;
-    static string StoredPlayer => PlayerPrefs.GetString(nameof(PlayerData), "");
     static (int Stars, int Cash, int Gems) Wallet => (Player.starCount, Player.cashCount, Player.gemCount);
-    static int Favour(string name) => Schedule.favorabilities.Where(f => f.name == name).Sum(f => f.value);
     static bool Carries(ResponseButton b, string field) => b.response!.destinationEntry.fields.Any(f => f.title == field);
     static bool Affordable(ResponseButton b) => b is not GemAnswerButton gem || gem.gemCount <= Player.gemCount;
 
@@ -126,8 +122,8 @@ public sealed class LarkspireRoadTests
         Assert.Equal(next, driver.PlayEpisode(Patience));
 
         var authored = LarkspireContent.ControllerOf(episode);
-        bool chest = chestBefore + 1 >= Larkspire.rewardInterval;
-        Assert.Equal((before.Stars + authored.Star * multiple, before.Cash + authored.Cash * multiple, before.Gems + (chest ? Larkspire.rewardGemCount * multiple : 0)), Wallet);
+        bool chest = chestBefore + 1 >= Item.rewardInterval;
+        Assert.Equal((before.Stars + authored.Star * multiple, before.Cash + authored.Cash * multiple, before.Gems + (chest ? Item.rewardGemCount * multiple : 0)), Wallet);
         Assert.Equal((level + 1, chest ? 0 : chestBefore + 1), (Schedule.dramaLevel, Schedule.rewardIndex));
     }
 

@@ -4,17 +4,9 @@ using Raylib = Raylib_cs.Raylib;
 namespace Dramalight.Tests.Window;
 
 /// <summary>The currency bar and the reward pop-up in the real window (skipped without a display).</summary>
-public sealed class CurrencyWindowTests : IDisposable
+public sealed class CurrencyWindowTests : WindowTest
 {
     static readonly Color Gold = Color.FromHex("#FFC93C");
-
-    readonly string _dir = Path.Combine(Path.GetTempPath(), $"dramalight-window-{Guid.NewGuid():N}");
-
-    public void Dispose()
-    {
-        Runtime.Reset();
-        try { Directory.Delete(_dir, true); } catch (IOException) { }
-    }
 
     [SkippableFact]
     public void The_bar_and_the_reward_pop_up_are_drawn_over_the_scene()

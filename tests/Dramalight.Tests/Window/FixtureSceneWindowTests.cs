@@ -5,16 +5,8 @@ using Raylib = Raylib_cs.Raylib;
 namespace Dramalight.Tests.Window;
 
 /// <summary>The fixture episode in the real window, captured mid-way with a line and the answer menu up (skipped without a display).</summary>
-public sealed class FixtureSceneWindowTests : IDisposable
+public sealed class FixtureSceneWindowTests : WindowTest
 {
-    readonly string _dir = Path.Combine(Path.GetTempPath(), $"dramalight-window-{Guid.NewGuid():N}");
-
-    public void Dispose()
-    {
-        Runtime.Reset();
-        try { Directory.Delete(_dir, true); } catch (IOException) { }
-    }
-
     [SkippableFact]
     public void The_fixture_episode_shows_its_subtitle_and_answer_menu_readably()
     {

@@ -6,16 +6,8 @@ using RlImage = Raylib_cs.Image;
 namespace Dramalight.Tests.Window;
 
 /// <summary>The tutorial spotlight and the rating prompt in the real window (skipped without a display).</summary>
-public sealed class GuideWindowTests : IDisposable
+public sealed class GuideWindowTests : WindowTest
 {
-    readonly string _dir = Path.Combine(Path.GetTempPath(), $"dramalight-window-{Guid.NewGuid():N}");
-
-    public void Dispose()
-    {
-        Runtime.Reset();
-        try { Directory.Delete(_dir, true); } catch (IOException) { }
-    }
-
     static readonly Rect PlayRect = new(360, 1060, 360, 140);
     static readonly Rect ShopRect = new(120, 380, 420, 140);
 

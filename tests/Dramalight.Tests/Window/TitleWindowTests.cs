@@ -5,16 +5,8 @@ using Raylib = Raylib_cs.Raylib;
 namespace Dramalight.Tests.Window;
 
 /// <summary>The real window shows the title scene, not a blank frame (skipped without a display).</summary>
-public sealed class TitleWindowTests : IDisposable
+public sealed class TitleWindowTests : WindowTest
 {
-    readonly string _dir = Path.Combine(Path.GetTempPath(), $"dramalight-window-{Guid.NewGuid():N}");
-
-    public void Dispose()
-    {
-        Runtime.Reset();
-        try { Directory.Delete(_dir, true); } catch (IOException) { }
-    }
-
     [SkippableFact]
     public void The_window_shows_the_title_scene()
     {

@@ -12,6 +12,8 @@ public class LoadAssetManager : MonoBehaviour
     public const string FixedDrama = "Larkspire";
     public const string CityTownPrefab = "Larkspire/ScenePrefabs/City_Town2.prefab";
     public const string SkyBoxPrefab = "Larkspire/ScenePrefabs/Sky Box.prefab";
+    /// <summary>What the loading screens say when a template of theirs cannot be loaded.</summary>
+    public const string UnavailableTerm = "Loading/Unavailable";
 
     static LoadAssetManager? _i;
 
@@ -20,8 +22,6 @@ public class LoadAssetManager : MonoBehaviour
     bool isPreload;
     int maxCount;
     int count;
-
-    public const string UnavailableTerm = "Loading/Unavailable";
 
     public GameObject? timelinePrefabs;
 

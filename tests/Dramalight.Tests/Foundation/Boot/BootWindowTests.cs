@@ -5,16 +5,8 @@ using Raylib = Raylib_cs.Raylib;
 namespace Dramalight.Tests.Foundation.Boot;
 
 /// <summary>The game's start in the real window: the boot screen over everything (skipped without a display).</summary>
-public sealed class BootWindowTests : IDisposable
+public sealed class BootWindowTests : WindowTest
 {
-    readonly string _dir = Path.Combine(Path.GetTempPath(), $"dramalight-window-{Guid.NewGuid():N}");
-
-    public void Dispose()
-    {
-        Runtime.Reset();
-        try { Directory.Delete(_dir, true); } catch (IOException) { }
-    }
-
     [SkippableFact]
     public void The_boot_panel_shows_the_title_the_bar_and_a_tip_on_the_dusk_gradient()
     {

@@ -5,16 +5,8 @@ using Raylib = Raylib_cs.Raylib;
 namespace Dramalight.Tests.Story.Dialogue;
 
 /// <summary>The conversation interface with a priced answer in the real window (skipped without a display).</summary>
-public sealed class AnswerWindowTests : IDisposable
+public sealed class AnswerWindowTests : WindowTest
 {
-    readonly string _dir = Path.Combine(Path.GetTempPath(), $"dramalight-window-{Guid.NewGuid():N}");
-
-    public void Dispose()
-    {
-        Runtime.Reset();
-        try { Directory.Delete(_dir, true); } catch (IOException) { }
-    }
-
     [SkippableFact]
     public void An_answer_menu_with_a_priced_answer()
     {
@@ -27,7 +19,7 @@ public sealed class AnswerWindowTests : IDisposable
             GameApp.Boot(new GameOptions { DataDir = Path.Combine(_dir, "data") }, platform);
             var loop = new GameLoop(platform);
             loop.Run(2);
-            // The title's own interface would cover the conversation; its 3D set stays as the backdrop.
+            // The boot screen would cover the conversation; the boot scene's plain backdrop stays behind it.
             foreach (var canvas in EngineObject.FindObjectsOfType<Canvas>()) canvas.gameObject.SetActive(false);
             DataManager._playerData.CreateSceneData(new SceneData { episode = "ep01" }, PlayerData.DefaultDramaName, null);
             SetDialogueDatabase.Set(DialogueDatabase.FromJson(AnswerStage.CafeJson, "cafe.json"));

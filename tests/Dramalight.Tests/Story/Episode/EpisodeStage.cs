@@ -32,6 +32,8 @@ internal sealed class EpisodeStage : IDisposable
     public static PlayerData Player => DataManager._playerData;
     public static DramaSchedule Schedule => Player.GetDramaSchedul()!;
     public static DramaObjectItem Item => DataManager._allConfig.dramaObjectArray.GetDramaObjectItem(Drama)!;
+    /// <summary>The favour counted for <paramref name="name"/> in the current drama.</summary>
+    public static int Favour(string name) => Schedule.favorabilities.Where(f => f.name == name).Sum(f => f.value);
 
     /// <summary>Makes the episode of that key the player's current scene.</summary>
     public static void StandIn(string episode, string? timelineName = null)

@@ -5,18 +5,10 @@ using Raylib = Raylib_cs.Raylib;
 namespace Dramalight.Tests.Story.Episode;
 
 /// <summary>The end-of-episode panel and the episode overlays in the real window, over the title's set (skipped without a display).</summary>
-public sealed class EpisodeWindowTests : IDisposable
+public sealed class EpisodeWindowTests : WindowTest
 {
     static readonly Color Gold = Color.FromHex("#FFC93C");
     static readonly Color Coral = Color.FromHex("#F08A7E");
-
-    readonly string _dir = Path.Combine(Path.GetTempPath(), $"dramalight-window-{Guid.NewGuid():N}");
-
-    public void Dispose()
-    {
-        Runtime.Reset();
-        try { Directory.Delete(_dir, true); } catch (IOException) { }
-    }
 
     GameLoop OpenStage(IPlatform window)
     {

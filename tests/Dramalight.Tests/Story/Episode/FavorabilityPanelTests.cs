@@ -14,7 +14,6 @@ public sealed class FavorabilityPanelTests
         return panel;
     }
 
-    static int Favour(string name) => Schedule.favorabilities.Where(f => f.name == name).Sum(f => f.value);
 
     [Fact]
     public void A_rise_counts_one_point_for_the_character_shows_name_and_portrait_and_saves_nothing()
