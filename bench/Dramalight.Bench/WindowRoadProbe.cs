@@ -6,8 +6,8 @@ namespace Dramalight.Bench;
 
 /// <summary>
 /// The shipped game in its real window from a fresh data folder, played episode after episode by the
-/// same driver the road tests use (presses go straight to the controls; the rating prompt is marked
-/// answered beforehand, since nothing can tap its stars here). It prints the process's resident memory
+/// same driver the road tests use (presses go straight to the controls; the rating prompt, whose stars
+/// answer only the pointer, is kept on a screenshot and closed). It prints the process's resident memory
 /// with the window just open (the graphics stack's own share), after the boot and after each episode,
 /// then the largest mappings, and keeps a screenshot of each episode's first menu and end panel.
 /// Run under a display: xvfb-run -a dotnet run -c Release --project bench/Dramalight.Bench -- --window-road 8 shots
@@ -32,15 +32,20 @@ public static class WindowRoadProbe
         }
         string data = Path.Combine(Path.GetTempPath(), $"dramalight-road-{Guid.NewGuid():N}");
         Dramalight.Engine.Debug.SetConsole(false);
-        PlayerPrefs.Open(Path.Combine(data, GameApp.StoreFileName));
-        PlayerPrefs.SetInt(Dramalight.AppStoreReview.AppStoreReviewManager.PrefsKey, 1);
-        PlayerPrefs.Close();
 
         using var window = new RaylibPlatform();
         Report("window open", Stopwatch.StartNew());
         GameApp.Boot(new GameOptions { DataDir = data }, window);
         var loop = new GameLoop(window);
-        var driver = new RoadDriver(loop.RunFrame, button => button.onClick.Invoke());
+        // The rating prompt's stars answer the pointer only: it is kept on a screenshot and closed unanswered.
+        var driver = new RoadDriver(loop.RunFrame, button => button.onClick.Invoke(), _ =>
+        {
+            var prompt = Dramalight.AppStoreReview.AppStoreReviewManager.appStoreReviewPanel!;
+            for (int i = 0; i < 40; i++) loop.RunFrame();
+            window.SaveScreenshot(Path.Combine(shots, "rating.png"));
+            prompt.scoringPanel!.isClick = false;
+            prompt.Close();
+        });
         driver.choose = buttons => buttons.FirstOrDefault(b => b is OrdinaryAnswerButton) ?? buttons[0];
         var watch = Stopwatch.StartNew();
         try
