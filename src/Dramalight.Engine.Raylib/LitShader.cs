@@ -4,9 +4,11 @@ using RlShader = Raylib_cs.Shader;
 namespace Dramalight.Engine.RaylibBackend;
 
 /// <summary>
-/// The one lighting shader: a hemisphere ambient (sky above, warm ground below), one soft key light
-/// with a wrapped falloff so shadows never go black, a faint highlight, and up to four point lights.
-/// Materials whose shader name starts with "Unlit" skip the lighting.
+/// The lighting shader: a hemisphere ambient (sky above, warm ground below) and one soft key light with
+/// a wrapped falloff so shadows never go black, both lit at the vertices (they change slowly across a
+/// surface and read the same there); a faint highlight and rim, and up to four point lights, per pixel.
+/// The drawer passes only the point lights whose range reaches the mesh. Unlit materials use a plain
+/// shader of their own.
 /// </summary>
 internal sealed unsafe class LitShader : IDisposable
 {
@@ -21,16 +23,32 @@ internal sealed unsafe class LitShader : IDisposable
         uniform mat4 mvp;
         uniform mat4 matModel;
         uniform mat4 matNormal;
+        uniform vec3 keyDirection;
+        uniform vec3 keyColor;
+        uniform vec3 skyColor;
+        uniform vec3 groundColor;
         out vec3 fragPosition;
         out vec2 fragTexCoord;
         out vec4 fragColor;
         out vec3 fragNormal;
+        out vec3 fragLight;
+        out vec3 fragBackLight;
+        vec3 Lit(vec3 n, vec3 toLight)
+        {
+            float wrap = max((dot(n, toLight) + 0.45) / 1.45, 0.0);
+            return mix(groundColor, skyColor, n.y * 0.5 + 0.5) + keyColor * wrap;
+        }
         void main()
         {
             fragPosition = vec3(matModel * vec4(vertexPosition, 1.0));
             fragTexCoord = vertexTexCoord;
             fragColor = vertexColor;
-            fragNormal = normalize(vec3(matNormal * vec4(vertexNormal, 0.0)));
+            vec3 n = normalize(vec3(matNormal * vec4(vertexNormal, 0.0)));
+            fragNormal = n;
+            vec3 toLight = -normalize(keyDirection);
+            // Both sides: a back face shows the light of the turned normal.
+            fragLight = Lit(n, toLight);
+            fragBackLight = Lit(-n, toLight);
             gl_Position = mvp * vec4(vertexPosition, 1.0);
         }
         """;
@@ -41,14 +59,14 @@ internal sealed unsafe class LitShader : IDisposable
         in vec2 fragTexCoord;
         in vec4 fragColor;
         in vec3 fragNormal;
+        in vec3 fragLight;
+        in vec3 fragBackLight;
         uniform sampler2D texture0;
         uniform vec4 colDiffuse;
-        uniform int unlit;
         uniform vec3 viewPos;
         uniform vec3 keyDirection;
         uniform vec3 keyColor;
         uniform vec3 skyColor;
-        uniform vec3 groundColor;
         uniform int pointCount;
         uniform vec3 pointPosition[4];
         uniform vec3 pointColor[4];
@@ -57,22 +75,18 @@ internal sealed unsafe class LitShader : IDisposable
         void main()
         {
             vec4 texel = texture(texture0, fragTexCoord) * colDiffuse * fragColor;
-            if (unlit != 0) { finalColor = texel; return; }
             vec3 n = normalize(fragNormal);
-            if (!gl_FrontFacing) n = -n;
-            vec3 toLight = -normalize(keyDirection);
-            float wrap = max((dot(n, toLight) + 0.45) / 1.45, 0.0);
-            vec3 ambient = mix(groundColor, skyColor, n.y * 0.5 + 0.5);
-            vec3 light = ambient + keyColor * wrap;
-            for (int i = 0; i < 4; i++)
+            vec3 light = fragLight;
+            if (!gl_FrontFacing) { n = -n; light = fragBackLight; }
+            for (int i = 0; i < pointCount; i++)
             {
-                if (i >= pointCount) break;
                 vec3 d = pointPosition[i] - fragPosition;
                 float dist = length(d);
                 float fade = clamp(1.0 - dist / max(pointRange[i], 0.001), 0.0, 1.0);
                 float lambert = max((dot(n, d / max(dist, 0.0001)) + 0.3) / 1.3, 0.0);
                 light += pointColor[i] * lambert * fade * fade;
             }
+            vec3 toLight = -normalize(keyDirection);
             vec3 v = normalize(viewPos - fragPosition);
             vec3 h = normalize(toLight + v);
             float highlight = pow(max(dot(n, h), 0.0), 24.0) * 0.12;
@@ -85,14 +99,13 @@ internal sealed unsafe class LitShader : IDisposable
         }
         """;
 
-    readonly int _unlit, _viewPos, _keyDirection, _keyColor, _sky, _ground, _pointCount, _pointPosition, _pointColor, _pointRange;
+    readonly int _viewPos, _keyDirection, _keyColor, _sky, _ground, _pointCount, _pointPosition, _pointColor, _pointRange;
 
     public LitShader()
     {
         Shader = Raylib.LoadShaderFromMemory(VertexSource, FragmentSource);
         Valid = Shader.Id != 0 && Shader.Id != Rlgl.GetShaderIdDefault();
         if (!Valid) Debug.LogError("The lighting shader did not compile; meshes are drawn unlit");
-        _unlit = Location("unlit");
         _viewPos = Location("viewPos");
         _keyDirection = Location("keyDirection");
         _keyColor = Location("keyColor");
@@ -116,12 +129,17 @@ internal sealed unsafe class LitShader : IDisposable
         Raylib.SetShaderValue(Shader, _ground, ground, ShaderUniformDataType.Vec3);
     }
 
-    /// <summary>Lights in OpenGL space (already mirrored).</summary>
-    public void SetLights(Vector3 viewPosition, Vector3 keyDirection, Vector3 keyColor, ReadOnlySpan<(Vector3 Position, Vector3 Color, float Range)> points)
+    /// <summary>The pass's view and key light, in OpenGL space (already mirrored).</summary>
+    public void SetView(Vector3 viewPosition, Vector3 keyDirection, Vector3 keyColor)
     {
         Raylib.SetShaderValue(Shader, _viewPos, viewPosition, ShaderUniformDataType.Vec3);
         Raylib.SetShaderValue(Shader, _keyDirection, keyDirection, ShaderUniformDataType.Vec3);
         Raylib.SetShaderValue(Shader, _keyColor, keyColor, ShaderUniformDataType.Vec3);
+    }
+
+    /// <summary>The point lights that reach the next mesh, in OpenGL space.</summary>
+    public void SetPoints(ReadOnlySpan<(Vector3 Position, Vector3 Color, float Range)> points)
+    {
         int count = Math.Min(points.Length, MaxPointLights);
         Span<Vector3> positions = stackalloc Vector3[MaxPointLights];
         Span<Vector3> colors = stackalloc Vector3[MaxPointLights];
@@ -132,8 +150,6 @@ internal sealed unsafe class LitShader : IDisposable
         fixed (Vector3* c = colors) Raylib.SetShaderValueV(Shader, _pointColor, c, ShaderUniformDataType.Vec3, MaxPointLights);
         fixed (float* r = ranges) Raylib.SetShaderValueV(Shader, _pointRange, r, ShaderUniformDataType.Float, MaxPointLights);
     }
-
-    public void SetUnlit(bool unlit) => Raylib.SetShaderValue(Shader, _unlit, unlit ? 1 : 0, ShaderUniformDataType.Int);
 
     public void Dispose()
     {

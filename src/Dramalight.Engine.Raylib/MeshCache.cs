@@ -15,23 +15,29 @@ internal sealed unsafe class MeshCache : IDisposable
     {
         public int Version;
         public RlMesh Gpu;
+        /// <summary>A sphere around the vertices in the mesh's own space, for choosing the lights that reach it.</summary>
+        public Vector4 Sphere;
         public bool Empty;
         public long LastUsed;
     }
 
     readonly Dictionary<Mesh, Entry> _entries = new(ReferenceEqualityComparer.Instance);
 
-    public bool TryGet(Mesh mesh, long frame, out RlMesh gpu)
+    public bool TryGet(Mesh mesh, long frame, out RlMesh gpu) => TryGet(mesh, frame, out gpu, out _);
+
+    public bool TryGet(Mesh mesh, long frame, out RlMesh gpu, out Vector4 sphere)
     {
         if (!_entries.TryGetValue(mesh, out var e) || e.Version != mesh.Version)
         {
             if (e != null && !e.Empty) Raylib.UnloadMesh(e.Gpu);
             e = new Entry { Version = mesh.Version };
             e.Empty = !Upload(mesh, out e.Gpu);
+            if (!e.Empty) e.Sphere = Sphere(mesh.vertices);
             _entries[mesh] = e;
         }
         e.LastUsed = frame;
         gpu = e.Gpu;
+        sphere = e.Sphere;
         return !e.Empty;
     }
 
@@ -91,11 +97,31 @@ internal sealed unsafe class MeshCache : IDisposable
         if (indexed)
             for (int i = 0; i < tris.Count; i++) gpu.Indices[i] = (ushort)tris[i - i % 3 + Reversed(i % 3)];
         Raylib.UploadMesh(ref gpu, false);
+        // Drawing reads the GPU buffers only (the indices tell it to draw indexed): the rest is let go at once.
+        FreeArrays(ref gpu);
         return true;
+    }
+
+    static Vector4 Sphere(Vector3[] vertices)
+    {
+        Vector3 min = vertices[0], max = vertices[0];
+        foreach (var v in vertices) { min = Vector3.Min(min, v); max = Vector3.Max(max, v); }
+        var centre = (min + max) * 0.5f;
+        float radius = 0f;
+        foreach (var v in vertices) radius = MathF.Max(radius, Vector3.DistanceSquared(v, centre));
+        return new Vector4(centre, MathF.Sqrt(radius));
     }
 
     /// <summary>a, b, c becomes a, c, b.</summary>
     static int Reversed(int corner) => corner == 0 ? 0 : 3 - corner;
+
+    static void FreeArrays(ref RlMesh gpu)
+    {
+        Raylib.MemFree(gpu.Vertices); gpu.Vertices = null;
+        Raylib.MemFree(gpu.Normals); gpu.Normals = null;
+        Raylib.MemFree(gpu.TexCoords); gpu.TexCoords = null;
+        if (gpu.Colors != null) { Raylib.MemFree(gpu.Colors); gpu.Colors = null; }
+    }
 
     static List<int> ValidTriangles(Mesh mesh)
     {

@@ -34,9 +34,7 @@ public sealed unsafe class RaylibPlatform : IPlatform
         if (!CanOpenWindow(out string why)) throw new InvalidOperationException(why);
         // Raylib's own warnings (font atlas sizing and the like) are noise to a player; errors still show.
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
-        Raylib.InitWindow(width, height, title);
-        if (!Raylib.IsWindowReady()) throw new InvalidOperationException("The game window could not be opened");
+        OpenWindow(width, height, title);
         _open = true;
         try
         {
@@ -62,6 +60,26 @@ public sealed unsafe class RaylibPlatform : IPlatform
             _open = false;
             throw;
         }
+    }
+
+    /// <summary>
+    /// Opens the window without anti-aliasing, reads which renderer drew it, and opens it again with
+    /// 4x anti-aliasing when the quality setting asks for it and the renderer is not on the processor.
+    /// </summary>
+    static void OpenWindow(int width, int height, string title)
+    {
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
+        Raylib.InitWindow(width, height, title);
+        if (!Raylib.IsWindowReady()) throw new InvalidOperationException("The game window could not be opened");
+        string renderer = RendererInfo.Name();
+        bool software = RendererInfo.IsSoftware(renderer);
+        bool smooth = QualitySettings.antiAliasing > 1 && !software;
+        Debug.Log($"Renderer '{renderer}'{(software ? " (on the processor)" : "")}: anti-aliasing {(smooth ? "4x" : "off")}");
+        if (!smooth) return;
+        Raylib.CloseWindow();
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
+        Raylib.InitWindow(width, height, title);
+        if (!Raylib.IsWindowReady()) throw new InvalidOperationException("The game window could not be opened");
     }
 
     public bool ShouldClose => _disposed || Raylib.WindowShouldClose();
