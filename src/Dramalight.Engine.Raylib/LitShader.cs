@@ -4,11 +4,10 @@ using RlShader = Raylib_cs.Shader;
 namespace Dramalight.Engine.RaylibBackend;
 
 /// <summary>
-/// The lighting shader: a hemisphere ambient (sky above, warm ground below) and one soft key light with
-/// a wrapped falloff so shadows never go black, both lit at the vertices (they change slowly across a
-/// surface and read the same there); a faint highlight and rim, and up to four point lights, per pixel.
-/// The drawer passes only the point lights whose range reaches the mesh. Unlit materials use a plain
-/// shader of their own.
+/// The lighting shader: a hemisphere ambient (sky above, warm ground below), one soft key light with a
+/// wrapped falloff so shadows never go black, a faint highlight and rim, all lit at the vertices (they
+/// change slowly across a surface and read the same there); up to four point lights, only those whose
+/// range reaches the mesh, lit at the vertices of a mesh small beside their reach and per pixel elsewhere. Unlit materials use a plain shader of their own.
 /// </summary>
 internal sealed unsafe class LitShader : IDisposable
 {
@@ -23,20 +22,48 @@ internal sealed unsafe class LitShader : IDisposable
         uniform mat4 mvp;
         uniform mat4 matModel;
         uniform mat4 matNormal;
+        uniform vec3 viewPos;
         uniform vec3 keyDirection;
         uniform vec3 keyColor;
         uniform vec3 skyColor;
         uniform vec3 groundColor;
+        uniform int pointCount;
+        uniform int pointsAtVertices;
+        uniform vec3 pointPosition[4];
+        uniform vec3 pointColor[4];
+        uniform float pointRange[4];
         out vec3 fragPosition;
         out vec2 fragTexCoord;
         out vec4 fragColor;
         out vec3 fragNormal;
         out vec3 fragLight;
         out vec3 fragBackLight;
+        out vec3 fragShine;
+        out vec3 fragBackShine;
         vec3 Lit(vec3 n, vec3 toLight)
         {
             float wrap = max((dot(n, toLight) + 0.45) / 1.45, 0.0);
             return mix(groundColor, skyColor, n.y * 0.5 + 0.5) + keyColor * wrap;
+        }
+        vec3 Points(vec3 n, vec3 position)
+        {
+            vec3 light = vec3(0.0);
+            for (int i = 0; i < pointCount; i++)
+            {
+                vec3 d = pointPosition[i] - position;
+                float dist = length(d);
+                float fade = clamp(1.0 - dist / max(pointRange[i], 0.001), 0.0, 1.0);
+                float lambert = max((dot(n, d / max(dist, 0.0001)) + 0.3) / 1.3, 0.0);
+                light += pointColor[i] * lambert * fade * fade;
+            }
+            return light;
+        }
+        vec3 Shine(vec3 n, vec3 toLight, vec3 v)
+        {
+            vec3 h = normalize(toLight + v);
+            float highlight = pow(max(dot(n, h), 0.0), 24.0) * 0.12;
+            float rim = pow(1.0 - max(dot(n, v), 0.0), 3.0) * 0.10;
+            return keyColor * highlight + skyColor * rim;
         }
         void main()
         {
@@ -46,9 +73,17 @@ internal sealed unsafe class LitShader : IDisposable
             vec3 n = normalize(vec3(matNormal * vec4(vertexNormal, 0.0)));
             fragNormal = n;
             vec3 toLight = -normalize(keyDirection);
+            vec3 v = normalize(viewPos - fragPosition);
             // Both sides: a back face shows the light of the turned normal.
             fragLight = Lit(n, toLight);
             fragBackLight = Lit(-n, toLight);
+            fragShine = Shine(n, toLight, v);
+            if (pointsAtVertices != 0)
+            {
+                fragLight += Points(n, fragPosition);
+                fragBackLight += Points(-n, fragPosition);
+            }
+            fragBackShine = Shine(-n, toLight, v);
             gl_Position = mvp * vec4(vertexPosition, 1.0);
         }
         """;
@@ -61,13 +96,12 @@ internal sealed unsafe class LitShader : IDisposable
         in vec3 fragNormal;
         in vec3 fragLight;
         in vec3 fragBackLight;
+        in vec3 fragShine;
+        in vec3 fragBackShine;
         uniform sampler2D texture0;
         uniform vec4 colDiffuse;
-        uniform vec3 viewPos;
-        uniform vec3 keyDirection;
-        uniform vec3 keyColor;
-        uniform vec3 skyColor;
         uniform int pointCount;
+        uniform int pointsAtVertices;
         uniform vec3 pointPosition[4];
         uniform vec3 pointColor[4];
         uniform float pointRange[4];
@@ -75,10 +109,11 @@ internal sealed unsafe class LitShader : IDisposable
         void main()
         {
             vec4 texel = texture(texture0, fragTexCoord) * colDiffuse * fragColor;
-            vec3 n = normalize(fragNormal);
-            vec3 light = fragLight;
-            if (!gl_FrontFacing) { n = -n; light = fragBackLight; }
-            for (int i = 0; i < pointCount; i++)
+            vec3 light = gl_FrontFacing ? fragLight : fragBackLight;
+            vec3 n = gl_FrontFacing ? fragNormal : -fragNormal;
+            int perPixel = pointsAtVertices != 0 ? 0 : pointCount;
+            if (perPixel > 0) n = normalize(n);
+            for (int i = 0; i < perPixel; i++)
             {
                 vec3 d = pointPosition[i] - fragPosition;
                 float dist = length(d);
@@ -86,20 +121,19 @@ internal sealed unsafe class LitShader : IDisposable
                 float lambert = max((dot(n, d / max(dist, 0.0001)) + 0.3) / 1.3, 0.0);
                 light += pointColor[i] * lambert * fade * fade;
             }
-            vec3 toLight = -normalize(keyDirection);
-            vec3 v = normalize(viewPos - fragPosition);
-            vec3 h = normalize(toLight + v);
-            float highlight = pow(max(dot(n, h), 0.0), 24.0) * 0.12;
-            float rim = pow(1.0 - max(dot(n, v), 0.0), 3.0) * 0.10;
-            vec3 colour = texel.rgb * light + keyColor * highlight + skyColor * rim;
+            vec3 colour = texel.rgb * light + (gl_FrontFacing ? fragShine : fragBackShine);
             // A soft shoulder instead of a hard clip: bright faces keep their hue.
-            vec3 over = max(colour - 0.8, 0.0);
-            colour = min(colour, 0.8) + 0.2 * (1.0 - exp(-over / 0.2));
+            // Most of a picture stays below it: the curve is only worked out where it applies.
+            if (max(colour.r, max(colour.g, colour.b)) > 0.8)
+            {
+                vec3 over = max(colour - 0.8, 0.0);
+                colour = min(colour, 0.8) + 0.2 * (1.0 - exp(-over / 0.2));
+            }
             finalColor = vec4(colour, texel.a);
         }
         """;
 
-    readonly int _viewPos, _keyDirection, _keyColor, _sky, _ground, _pointCount, _pointPosition, _pointColor, _pointRange;
+    readonly int _pointsAtVertices, _viewPos, _keyDirection, _keyColor, _sky, _ground, _pointCount, _pointPosition, _pointColor, _pointRange;
 
     public LitShader()
     {
@@ -107,6 +141,7 @@ internal sealed unsafe class LitShader : IDisposable
         Valid = Shader.Id != 0 && Shader.Id != Rlgl.GetShaderIdDefault();
         if (!Valid) Debug.LogError("The lighting shader did not compile; meshes are drawn unlit");
         _viewPos = Location("viewPos");
+        _pointsAtVertices = Location("pointsAtVertices");
         _keyDirection = Location("keyDirection");
         _keyColor = Location("keyColor");
         _sky = Location("skyColor");
@@ -138,8 +173,9 @@ internal sealed unsafe class LitShader : IDisposable
     }
 
     /// <summary>The point lights that reach the next mesh, in OpenGL space.</summary>
-    public void SetPoints(ReadOnlySpan<(Vector3 Position, Vector3 Color, float Range)> points)
+    public void SetPoints(ReadOnlySpan<(Vector3 Position, Vector3 Color, float Range)> points, bool atVertices)
     {
+        Raylib.SetShaderValue(Shader, _pointsAtVertices, atVertices ? 1 : 0, ShaderUniformDataType.Int);
         int count = Math.Min(points.Length, MaxPointLights);
         Span<Vector3> positions = stackalloc Vector3[MaxPointLights];
         Span<Vector3> colors = stackalloc Vector3[MaxPointLights];

@@ -133,6 +133,7 @@ internal sealed unsafe class SceneDrawer : IDisposable
     {
         Span<(Vector3, Vector3, float)> reaching = stackalloc (Vector3, Vector3, float)[LitShader.MaxPointLights];
         int count = 0;
+        bool atVertices = true;
         if (_points.Count > 0)
         {
             var centre = Vector3.Transform(new Vector3(sphere.X, sphere.Y, sphere.Z), world);
@@ -140,13 +141,19 @@ internal sealed unsafe class SceneDrawer : IDisposable
                 MathF.Max(new Vector3(world.M21, world.M22, world.M23).LengthSquared(), new Vector3(world.M31, world.M32, world.M33).LengthSquared())));
             float radius = sphere.W * scale;
             foreach (var p in _points)
-                if (Vector3.Distance(p.Scene, centre) < p.Range + radius) reaching[count++] = p.Gl;
+            {
+                if (Vector3.Distance(p.Scene, centre) >= p.Range + radius) continue;
+                reaching[count++] = p.Gl;
+                // Across a mesh a tenth of the light's reach, its falloff is near straight: the vertices carry it.
+                atVertices &= radius * VertexLitReach < p.Range;
+            }
         }
-        if (count != _lastPointCount || count > 0) _shader.SetPoints(reaching[..count]);
+        if (count != _lastPointCount || count > 0) _shader.SetPoints(reaching[..count], atVertices);
         _lastPointCount = count;
     }
 
     int _lastPointCount = -1;
+    const float VertexLitReach = 10f;
 
     void DrawMesh(MeshCommand cmd, long frame)
     {
