@@ -54,7 +54,6 @@ public static class GameApp
         ServiceSettings.Load(ServiceSettings.DefaultPath);
         AttributionService.SetLaunchLink(options.Link);
         PlayerPrefs.Open(Path.Combine(options.DataDir, StoreFileName));
-        if (PlayerPrefs.OpenProblem is { } problem) Debug.LogError(problem);
         TypeRegistry.Register(typeof(GameApp).Assembly);
         ContentScenes.Install();
         GamePreload.PreloadSingletonGroup();

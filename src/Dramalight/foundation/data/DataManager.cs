@@ -57,7 +57,7 @@ public static class DataManager
             Debug.LogError($"Saved record \"{key}\" could not be read ({ex.Message}); its text is kept under \"{corruptKey}\" and the record starts from its defaults");
             return new T();
         }
-        var repairs = problems.Select(p => $"field \"{p.Path}\" does not read ({Shown(p.Text)}); it keeps its default").ToList();
+        var repairs = problems.Select(p => $"field \"{p.Path}\" does not read ({LogText.Printable(p.Text, 60)}); it keeps its default").ToList();
         if (record is PlayerData player) repairs.AddRange(ClampWallet(player));
         if (repairs.Count == 0) return record;
         string kept = KeepCorruptCopy(key, text);
@@ -99,12 +99,6 @@ public static class DataManager
         return copy;
     }
 
-    // A value as it may stand in one log line: short, and no line breaks of its own.
-    static string Shown(string text)
-    {
-        var shown = new string(text.Take(60).Select(c => char.IsControl(c) ? ' ' : c).ToArray());
-        return text.Length > 60 ? shown + "..." : shown;
-    }
 
     /// <summary>Writes one record under its type name.</summary>
     public static void ToJsonAndSave<T>(IData data) where T : IData
