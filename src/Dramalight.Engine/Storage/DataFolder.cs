@@ -58,7 +58,7 @@ public static class DataFolder
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or NotSupportedException)
         {
             State = DataFolderState.NotWritable;
-            Problem = $"The data folder '{full}' cannot be written ({ex.Message}). The game plays, but nothing you do will be saved.";
+            Problem = $"The data folder '{full}' cannot be written ({ex.Message.TrimEnd('.')}). The game plays, but nothing you do will be saved.";
         }
         return State;
     }

@@ -82,26 +82,40 @@ public sealed partial class KeyValueStore
         if (!File.Exists(databasePath)) return copy;
         try
         {
-            using var file = new SqliteConnection(new SqliteConnectionStringBuilder
-            {
-                DataSource = databasePath,
-                Mode = SqliteOpenMode.ReadOnly,
-                Pooling = false,
-                DefaultTimeout = 2,
-            }.ToString());
-            file.Open();
-            using var read = file.CreateCommand();
-            read.CommandText = $"SELECT key, value FROM {Table}";
-            var rows = new List<KeyValuePair<string, string?>>();
-            using (var reader = read.ExecuteReader())
-                while (reader.Read()) rows.Add(new(reader.GetString(0), reader.GetString(1)));
-            copy.SetMany(rows);
+            copy.SetMany(ReadAllRows(databasePath));
         }
         catch (Exception ex) when (ex is SqliteException or IOException or UnauthorizedAccessException or InvalidOperationException)
         {
             problem = $"the saved game '{databasePath}' cannot be read either ({ex.Message})";
         }
         return copy;
+    }
+
+    // A store in write-ahead mode needs its shared-memory file, which a folder that cannot be written
+    // may lack: then it is read as an unchanging file (whatever its log still held is left out).
+    static List<KeyValuePair<string, string?>> ReadAllRows(string path)
+    {
+        try { return ReadAllRows(path, immutable: false); }
+        catch (SqliteException) { return ReadAllRows(path, immutable: true); }
+    }
+
+    static List<KeyValuePair<string, string?>> ReadAllRows(string path, bool immutable)
+    {
+        string source = immutable ? new Uri(System.IO.Path.GetFullPath(path)).AbsoluteUri + "?immutable=1" : path;
+        using var file = new SqliteConnection(new SqliteConnectionStringBuilder
+        {
+            DataSource = source,
+            Mode = SqliteOpenMode.ReadOnly,
+            Pooling = false,
+            DefaultTimeout = 2,
+        }.ToString());
+        file.Open();
+        using var read = file.CreateCommand();
+        read.CommandText = $"SELECT key, value FROM {Table}";
+        var rows = new List<KeyValuePair<string, string?>>();
+        using var reader = read.ExecuteReader();
+        while (reader.Read()) rows.Add(new(reader.GetString(0), reader.GetString(1)));
+        return rows;
     }
 
     static KeyValueStore InMemoryAfter(string what, out string problem)
