@@ -12,6 +12,8 @@ namespace Dramalight.Engine.RaylibBackend;
 public sealed unsafe class RaylibPlatform : IPlatform
 {
     static readonly Raylib_cs.Color Bars = new(10, 9, 14, 255);
+    // Every ten seconds or so, what the renderer freed goes back to the system.
+    const int TrimFrames = 600;
     // Raylib's window is process-wide native state; this guards against opening it twice.
     static bool _open;
 
@@ -80,6 +82,14 @@ public sealed unsafe class RaylibPlatform : IPlatform
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
         Raylib.InitWindow(width, height, title);
         if (!Raylib.IsWindowReady()) throw new InvalidOperationException("The game window could not be opened");
+    }
+
+    /// <summary>What the window holds on the graphics side, for the benchmarks.</summary>
+    internal string GpuUse()
+    {
+        var (textures, textureBytes) = _textures.Use();
+        var (meshes, meshBytes) = _meshes.Use();
+        return $"{textures} textures {textureBytes / 1048576.0:0.0} MB, {meshes} meshes {meshBytes / 1048576.0:0.0} MB";
     }
 
     public bool ShouldClose => _disposed || Raylib.WindowShouldClose();
@@ -173,6 +183,7 @@ public sealed unsafe class RaylibPlatform : IPlatform
             _meshes.Evict(_frame);
             _textures.Evict(_frame);
         }
+        if (_frame % TrimFrames == 0) NativeHeap.Trim();
     }
 
     /// <summary>What the screenshot redraws: the frame's passes and a copy of its UI list (the host reuses the list).</summary>
@@ -261,6 +272,8 @@ public sealed unsafe class RaylibPlatform : IPlatform
         finally
         {
             Raylib.UnloadImage(image);
+            // The picture and its encoder's buffers were megabytes of the C heap: give them back.
+            NativeHeap.Trim();
         }
     }
 
