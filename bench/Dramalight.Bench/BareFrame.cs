@@ -62,12 +62,14 @@ public sealed unsafe class BareFrame : IDisposable
 
     static System.Numerics.Vector3 Gl(Vector3 v) => new(v.X, v.Y, -v.Z);
 
-    public void Draw()
+    public void Draw() => Draw(scene: true, ui: true);
+
+    public void Draw(bool scene, bool ui)
     {
         Raylib.BeginDrawing();
         Raylib.ClearBackground(new RlColor(20, 18, 28, 255));
         var mirror = Matrix4x4.CreateScale(1, 1, -1);
-        for (int p = 0; p < _passes.Count; p++)
+        for (int p = 0; scene && p < _passes.Count; p++)
         {
             var pass = _passes[p];
             var camera = new Camera3D(Gl(pass.Position), Gl(pass.Target), Gl(pass.Up), pass.FieldOfView, CameraProjection.Perspective);
@@ -87,7 +89,7 @@ public sealed unsafe class BareFrame : IDisposable
             var s = CanvasViewport.CanvasToScreen(canvas);
             return new System.Numerics.Vector2(s.X, height - s.Y);
         }
-        foreach (var cmd in _ui)
+        foreach (var cmd in ui ? _ui : new List<UiCommand>())
         {
             var c = new RlColor((byte)(cmd.Color.r * 255), (byte)(cmd.Color.g * 255), (byte)(cmd.Color.b * 255), (byte)(cmd.Color.a * 255));
             switch (cmd.Kind)

@@ -55,6 +55,37 @@ public static class WindowFrameProbe
             }
             var g = Median(game);
             var b = Median(plain);
+            // Where the game's frame goes: its logic and draw list alone, then the dumped frame presented whole,
+            // its 3D alone and its UI alone, beside the bare program's 3D alone and UI alone.
+            var dump = loop.LastFrame;
+            DrawList Part(bool scene, bool ui)
+            {
+                var part = new DrawList { ClearColor = dump.ClearColor, CanvasSize = dump.CanvasSize };
+                if (scene) part.Passes.AddRange(dump.Passes);
+                if (ui) part.Ui.AddRange(dump.Ui);
+                return part;
+            }
+            var whole = Part(true, true);
+            var sceneOnly = Part(true, false);
+            var uiOnly = Part(false, true);
+            Console.WriteLine($"passes: {dump.Passes.Count} ({dump.Passes.Count(p => p.Target3D != null)} into render textures)");
+            var parts = new (string Name, Action Frame)[]
+            {
+                ("game logic and draw list", () => { Runtime.Step(1f / 60f); FramePipeline.Build(new DrawList()); }),
+                ("game presents the dump", () => window.Present(whole)),
+                ("game presents its 3D", () => window.Present(sceneOnly)),
+                ("game presents its UI", () => window.Present(uiOnly)),
+                ("bare draws the 3D", () => bare.Draw(scene: true, ui: false)),
+                ("bare draws the UI", () => bare.Draw(scene: false, ui: true)),
+            };
+            var timings = parts.Select(_ => new List<(double, double)>()).ToArray();
+            for (int r = 0; r < Rounds; r++)
+                for (int i = 0; i < parts.Length; i++) timings[i].Add(Time(frames, parts[i].Frame));
+            for (int i = 0; i < parts.Length; i++)
+            {
+                var t = Median(timings[i]);
+                Console.WriteLine($"  {parts[i].Name,-26} {t.Wall:0.000} ms wall, {t.Cpu:0.000} ms processor");
+            }
             Console.WriteLine($"game frame:  {g.Wall:0.000} ms wall, {g.Cpu:0.000} ms processor (median of {Rounds} rounds of {frames})");
             Console.WriteLine($"bare Raylib: {b.Wall:0.000} ms wall, {b.Cpu:0.000} ms processor");
             Console.WriteLine($"ratio:       {g.Wall / b.Wall:0.00}x wall, {g.Cpu / b.Cpu:0.00}x processor");

@@ -6,15 +6,17 @@ namespace Dramalight.Engine.RaylibBackend;
 /// <summary>
 /// The lighting shader: a hemisphere ambient (sky above, warm ground below), one soft key light with a
 /// wrapped falloff so shadows never go black, a faint highlight and rim, all lit at the vertices (they
-/// change slowly across a surface and read the same there); up to four point lights, only those whose
-/// range reaches the mesh, lit at the vertices of a mesh small beside their reach and per pixel elsewhere. Unlit materials use a plain shader of their own.
+/// change slowly across a surface and read the same there), and up to four point lights. The drawer
+/// passes only the point lights whose range reaches a mesh; a mesh small beside their reach takes them
+/// at its vertices too, a large one (a floor, a wall) takes them per pixel through the variant built with
+/// <c>pixelPoints</c>. Back faces are culled, so only front faces are lit. Unlit materials use a plain
+/// shader of their own.
 /// </summary>
 internal sealed unsafe class LitShader : IDisposable
 {
     public const int MaxPointLights = 4;
 
     const string VertexSource = """
-        #version 330
         in vec3 vertexPosition;
         in vec2 vertexTexCoord;
         in vec3 vertexNormal;
@@ -28,26 +30,29 @@ internal sealed unsafe class LitShader : IDisposable
         uniform vec3 skyColor;
         uniform vec3 groundColor;
         uniform int pointCount;
-        uniform int pointsAtVertices;
         uniform vec3 pointPosition[4];
         uniform vec3 pointColor[4];
         uniform float pointRange[4];
-        out vec3 fragPosition;
         out vec2 fragTexCoord;
         out vec4 fragColor;
-        out vec3 fragNormal;
         out vec3 fragLight;
-        out vec3 fragBackLight;
         out vec3 fragShine;
-        out vec3 fragBackShine;
-        vec3 Lit(vec3 n, vec3 toLight)
+        #ifdef PIXEL_POINTS
+        out vec3 fragPosition;
+        out vec3 fragNormal;
+        #endif
+        void main()
         {
+            vec3 position = vec3(matModel * vec4(vertexPosition, 1.0));
+            vec3 n = normalize(vec3(matNormal * vec4(vertexNormal, 0.0)));
+            vec3 toLight = -normalize(keyDirection);
+            vec3 v = normalize(viewPos - position);
             float wrap = max((dot(n, toLight) + 0.45) / 1.45, 0.0);
-            return mix(groundColor, skyColor, n.y * 0.5 + 0.5) + keyColor * wrap;
-        }
-        vec3 Points(vec3 n, vec3 position)
-        {
-            vec3 light = vec3(0.0);
+            vec3 light = mix(groundColor, skyColor, n.y * 0.5 + 0.5) + keyColor * wrap;
+            #ifdef PIXEL_POINTS
+            fragPosition = position;
+            fragNormal = n;
+            #else
             for (int i = 0; i < pointCount; i++)
             {
                 vec3 d = pointPosition[i] - position;
@@ -56,64 +61,41 @@ internal sealed unsafe class LitShader : IDisposable
                 float lambert = max((dot(n, d / max(dist, 0.0001)) + 0.3) / 1.3, 0.0);
                 light += pointColor[i] * lambert * fade * fade;
             }
-            return light;
-        }
-        vec3 Shine(vec3 n, vec3 toLight, vec3 v)
-        {
+            #endif
             vec3 h = normalize(toLight + v);
             float highlight = pow(max(dot(n, h), 0.0), 24.0) * 0.12;
             float rim = pow(1.0 - max(dot(n, v), 0.0), 3.0) * 0.10;
-            return keyColor * highlight + skyColor * rim;
-        }
-        void main()
-        {
-            fragPosition = vec3(matModel * vec4(vertexPosition, 1.0));
+            fragLight = light;
+            fragShine = keyColor * highlight + skyColor * rim;
             fragTexCoord = vertexTexCoord;
             fragColor = vertexColor;
-            vec3 n = normalize(vec3(matNormal * vec4(vertexNormal, 0.0)));
-            fragNormal = n;
-            vec3 toLight = -normalize(keyDirection);
-            vec3 v = normalize(viewPos - fragPosition);
-            // Both sides: a back face shows the light of the turned normal.
-            fragLight = Lit(n, toLight);
-            fragBackLight = Lit(-n, toLight);
-            fragShine = Shine(n, toLight, v);
-            if (pointsAtVertices != 0)
-            {
-                fragLight += Points(n, fragPosition);
-                fragBackLight += Points(-n, fragPosition);
-            }
-            fragBackShine = Shine(-n, toLight, v);
             gl_Position = mvp * vec4(vertexPosition, 1.0);
         }
         """;
 
     const string FragmentSource = """
-        #version 330
-        in vec3 fragPosition;
         in vec2 fragTexCoord;
         in vec4 fragColor;
-        in vec3 fragNormal;
         in vec3 fragLight;
-        in vec3 fragBackLight;
         in vec3 fragShine;
-        in vec3 fragBackShine;
-        uniform sampler2D texture0;
-        uniform vec4 colDiffuse;
+        #ifdef PIXEL_POINTS
+        in vec3 fragPosition;
+        in vec3 fragNormal;
         uniform int pointCount;
-        uniform int pointsAtVertices;
         uniform vec3 pointPosition[4];
         uniform vec3 pointColor[4];
         uniform float pointRange[4];
+        #endif
+        uniform sampler2D texture0;
+        uniform vec4 colDiffuse;
         out vec4 finalColor;
         void main()
         {
             vec4 texel = texture(texture0, fragTexCoord) * colDiffuse * fragColor;
-            vec3 light = gl_FrontFacing ? fragLight : fragBackLight;
-            vec3 n = gl_FrontFacing ? fragNormal : -fragNormal;
-            int perPixel = pointsAtVertices != 0 ? 0 : pointCount;
-            if (perPixel > 0) n = normalize(n);
-            for (int i = 0; i < perPixel; i++)
+            vec3 light = fragLight;
+            #ifdef PIXEL_POINTS
+            vec3 n = normalize(fragNormal);
+            for (int i = 0; i < pointCount; i++)
             {
                 vec3 d = pointPosition[i] - fragPosition;
                 float dist = length(d);
@@ -121,27 +103,24 @@ internal sealed unsafe class LitShader : IDisposable
                 float lambert = max((dot(n, d / max(dist, 0.0001)) + 0.3) / 1.3, 0.0);
                 light += pointColor[i] * lambert * fade * fade;
             }
-            vec3 colour = texel.rgb * light + (gl_FrontFacing ? fragShine : fragBackShine);
+            #endif
+            vec3 colour = texel.rgb * light + fragShine;
             // A soft shoulder instead of a hard clip: bright faces keep their hue.
-            // Most of a picture stays below it: the curve is only worked out where it applies.
-            if (max(colour.r, max(colour.g, colour.b)) > 0.8)
-            {
-                vec3 over = max(colour - 0.8, 0.0);
-                colour = min(colour, 0.8) + 0.2 * (1.0 - exp(-over / 0.2));
-            }
+            vec3 over = max(colour - 0.8, 0.0);
+            colour = min(colour, 0.8) + 0.2 * (1.0 - exp(-over / 0.2));
             finalColor = vec4(colour, texel.a);
         }
         """;
 
-    readonly int _pointsAtVertices, _viewPos, _keyDirection, _keyColor, _sky, _ground, _pointCount, _pointPosition, _pointColor, _pointRange;
+    readonly int _viewPos, _keyDirection, _keyColor, _sky, _ground, _pointCount, _pointPosition, _pointColor, _pointRange;
 
-    public LitShader()
+    public LitShader(bool pixelPoints)
     {
-        Shader = Raylib.LoadShaderFromMemory(VertexSource, FragmentSource);
+        string header = "#version 330\n" + (pixelPoints ? "#define PIXEL_POINTS\n" : "");
+        Shader = Raylib.LoadShaderFromMemory(header + VertexSource, header + FragmentSource);
         Valid = Shader.Id != 0 && Shader.Id != Rlgl.GetShaderIdDefault();
         if (!Valid) Debug.LogError("The lighting shader did not compile; meshes are drawn unlit");
         _viewPos = Location("viewPos");
-        _pointsAtVertices = Location("pointsAtVertices");
         _keyDirection = Location("keyDirection");
         _keyColor = Location("keyColor");
         _sky = Location("skyColor");
@@ -173,9 +152,8 @@ internal sealed unsafe class LitShader : IDisposable
     }
 
     /// <summary>The point lights that reach the next mesh, in OpenGL space.</summary>
-    public void SetPoints(ReadOnlySpan<(Vector3 Position, Vector3 Color, float Range)> points, bool atVertices)
+    public void SetPoints(ReadOnlySpan<(Vector3 Position, Vector3 Color, float Range)> points)
     {
-        Raylib.SetShaderValue(Shader, _pointsAtVertices, atVertices ? 1 : 0, ShaderUniformDataType.Int);
         int count = Math.Min(points.Length, MaxPointLights);
         Span<Vector3> positions = stackalloc Vector3[MaxPointLights];
         Span<Vector3> colors = stackalloc Vector3[MaxPointLights];

@@ -5,8 +5,8 @@ namespace Dramalight.Engine.RaylibBackend;
 
 /// <summary>
 /// Draws camera passes: clears the pass's area, sets up its camera and lights, draws its meshes. Lit
-/// materials go through the lighting shader with the point lights that reach each mesh; unlit ones
-/// through Raylib's plain shader.
+/// materials go through the lighting shader with the point lights that reach each mesh (lit per pixel
+/// on a mesh large beside their reach, at the vertices elsewhere); unlit ones through Raylib's plain shader.
 /// </summary>
 internal sealed unsafe class SceneDrawer : IDisposable
 {
@@ -14,10 +14,15 @@ internal sealed unsafe class SceneDrawer : IDisposable
     static readonly Vector3 DefaultKeyDirection = Vector3.Normalize(new Vector3(0.35f, -0.8f, 0.5f));
     static readonly Vector3 DefaultKeyColor = new(0.85f, 0.82f, 0.78f);
 
-    readonly LitShader _shader = new();
+    // Across a mesh under a tenth of a light's reach, its falloff is near straight: the vertices carry it.
+    const float VertexLitReach = 10f;
+
+    readonly LitShader _shader = new(pixelPoints: false);
+    readonly LitShader _pixelShader = new(pixelPoints: true);
     readonly MeshCache _meshes;
     readonly TextureCache _textures;
     readonly RlMaterial _material;
+    readonly RlMaterial _pixelMaterial;
     readonly RlMaterial _plain;
     // The pass's point lights: where they are in the scene (to test their reach) and as the shader takes them.
     readonly List<(Vector3 Scene, float Range, (Vector3 Position, Vector3 Color, float Range) Gl)> _points = new();
@@ -30,6 +35,8 @@ internal sealed unsafe class SceneDrawer : IDisposable
         _textures = textures;
         _material = Raylib.LoadMaterialDefault();
         if (_shader.Valid) _material.Shader = _shader.Shader;
+        _pixelMaterial = Raylib.LoadMaterialDefault();
+        _pixelMaterial.Shader = _pixelShader.Valid ? _pixelShader.Shader : _material.Shader;
         _plain = Raylib.LoadMaterialDefault();
         _white = new Raylib_cs.Texture2D { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
     }
@@ -50,7 +57,6 @@ internal sealed unsafe class SceneDrawer : IDisposable
         Rlgl.SetMatrixModelView(Raymath.MatrixLookAt(eye, RaylibConvert.ToGl(pass.Target), RaylibConvert.ToGl(pass.Up)));
         Rlgl.EnableDepthTest();
         SetLights(pass, eye);
-        _lastPointCount = -1;
 
         _transparent.Clear();
         foreach (var cmd in pass.Meshes)
@@ -126,14 +132,18 @@ internal sealed unsafe class SceneDrawer : IDisposable
             else if (_points.Count < LitShader.MaxPointLights) _points.Add((l.Position, l.Range, (RaylibConvert.ToGl(l.Position), colour, l.Range)));
         }
         _shader.SetView(eyeGl, RaylibConvert.ToGl(keyDirection), keyColor);
+        _pixelShader.SetView(eyeGl, RaylibConvert.ToGl(keyDirection), keyColor);
     }
 
-    /// <summary>Only the point lights whose range reaches the mesh's sphere: the others would add nothing to it.</summary>
-    void SetPointsReaching(in Matrix4x4 world, Vector4 sphere)
+    /// <summary>
+    /// Sets the point lights whose range reaches the mesh's sphere (the others would add nothing to it) on
+    /// the shader it is drawn with, and says which: per pixel when a light's falloff bends across the mesh.
+    /// </summary>
+    RlMaterial LitMaterial(in Matrix4x4 world, Vector4 sphere)
     {
         Span<(Vector3, Vector3, float)> reaching = stackalloc (Vector3, Vector3, float)[LitShader.MaxPointLights];
         int count = 0;
-        bool atVertices = true;
+        bool perPixel = false;
         if (_points.Count > 0)
         {
             var centre = Vector3.Transform(new Vector3(sphere.X, sphere.Y, sphere.Z), world);
@@ -144,16 +154,13 @@ internal sealed unsafe class SceneDrawer : IDisposable
             {
                 if (Vector3.Distance(p.Scene, centre) >= p.Range + radius) continue;
                 reaching[count++] = p.Gl;
-                // Across a mesh a tenth of the light's reach, its falloff is near straight: the vertices carry it.
-                atVertices &= radius * VertexLitReach < p.Range;
+                perPixel |= radius * VertexLitReach >= p.Range;
             }
         }
-        if (count != _lastPointCount || count > 0) _shader.SetPoints(reaching[..count], atVertices);
-        _lastPointCount = count;
+        var shader = perPixel && _pixelShader.Valid ? _pixelShader : _shader;
+        shader.SetPoints(reaching[..count]);
+        return perPixel && _pixelShader.Valid ? _pixelMaterial : _material;
     }
-
-    int _lastPointCount = -1;
-    const float VertexLitReach = 10f;
 
     void DrawMesh(MeshCommand cmd, long frame)
     {
@@ -161,11 +168,9 @@ internal sealed unsafe class SceneDrawer : IDisposable
         var material = cmd.Material;
         var texture = _white;
         if (material.mainTexture is { } tex && _textures.TryGet(tex, frame, out var gpuTex)) texture = gpuTex;
-        bool lit = _shader.Valid && !Shader.IsUnlit(material.shader);
-        var drawn = lit ? _material : _plain;
+        var drawn = !_shader.Valid || Shader.IsUnlit(material.shader) ? _plain : LitMaterial(cmd.World, sphere);
         drawn.Maps[(int)MaterialMapIndex.Albedo].Texture = texture;
         drawn.Maps[(int)MaterialMapIndex.Albedo].Color = RaylibConvert.ToRaylib(material.GetColor("_Color"));
-        if (lit) SetPointsReaching(cmd.World, sphere);
         Raylib.DrawMesh(gpu, drawn, RaylibConvert.ToRaylib(cmd.World * RaylibConvert.Mirror));
     }
 
@@ -173,7 +178,9 @@ internal sealed unsafe class SceneDrawer : IDisposable
     {
         // The default material's maps belong to Raylib; only its shader is ours.
         _shader.Dispose();
+        _pixelShader.Dispose();
         Raylib.MemFree(_material.Maps);
+        Raylib.MemFree(_pixelMaterial.Maps);
         Raylib.MemFree(_plain.Maps);
     }
 }
