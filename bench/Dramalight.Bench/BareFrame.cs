@@ -19,11 +19,13 @@ public sealed unsafe class BareFrame : IDisposable
     readonly Raylib_cs.Material _material;
     readonly Font _font;
 
-    public BareFrame(DrawList frame, string fontFile)
+    /// <param name="shader">Draws the meshes with this shader in place of Raylib's plain one (the game's lit one, say).</param>
+    public BareFrame(DrawList frame, string fontFile, Raylib_cs.Shader? shader = null)
     {
         _passes = frame.Passes.Where(p => p.Target3D == null).ToList();
         _ui = frame.Ui.ToList();
         _material = Raylib.LoadMaterialDefault();
+        if (shader is { } own) _material.Shader = own;
         _font = Raylib.LoadFontEx(fontFile, 64, null, 0);
         var uploads = new Dictionary<Mesh, RlMesh>(ReferenceEqualityComparer.Instance);
         _passMeshes = _passes.Select(p => p.Meshes.Select(m =>
@@ -36,6 +38,7 @@ public sealed unsafe class BareFrame : IDisposable
 
     public int MeshCount => _passMeshes.Sum(p => p.Count);
     public int UiCount => _ui.Count;
+    public int Vertices => _passMeshes.Sum(p => p.Sum(m => m.Mesh.VertexCount));
     public int TextRuns => _ui.Where(c => c.Text != null).Sum(c => c.Text!.Runs.Count);
 
     RlMesh Upload(Mesh mesh)

@@ -45,7 +45,9 @@ public static class WindowFrameProbe
             Application.targetFrameRate = 100_000;
             loop.RunFrame();
             using var bare = new BareFrame(loop.LastFrame, Path.Combine(Application.contentPath, "Fonts", "FreeSans.ttf"));
-            Console.WriteLine($"frame: {bare.MeshCount} meshes, {bare.UiCount} UI commands, {bare.TextRuns} text runs");
+            using var litShader = new LitShader(pixelPoints: false);
+            using var bareLit = new BareFrame(loop.LastFrame, Path.Combine(Application.contentPath, "Fonts", "FreeSans.ttf"), litShader.Shader);
+            Console.WriteLine($"frame: {bare.MeshCount} meshes of {bare.Vertices} vertices, {bare.UiCount} UI commands, {bare.TextRuns} text runs");
             var game = new List<(double Wall, double Cpu)>();
             var plain = new List<(double Wall, double Cpu)>();
             for (int r = 0; r < Rounds; r++)
@@ -77,6 +79,7 @@ public static class WindowFrameProbe
                 ("game presents its UI", () => window.Present(uiOnly)),
                 ("bare draws the 3D", () => bare.Draw(scene: true, ui: false)),
                 ("bare draws the UI", () => bare.Draw(scene: false, ui: true)),
+                ("bare, game's lit shader, 3D", () => bareLit.Draw(scene: true, ui: false)),
             };
             var timings = parts.Select(_ => new List<(double, double)>()).ToArray();
             for (int r = 0; r < Rounds; r++)
