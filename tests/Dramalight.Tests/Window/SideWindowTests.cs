@@ -1,0 +1,80 @@
+using Dramalight.Engine.RaylibBackend;
+using Raylib = Raylib_cs.Raylib;
+
+namespace Dramalight.Tests.Window;
+
+/// <summary>The shop and the side panels in the real window (skipped without a display).</summary>
+public sealed class SideWindowTests : WindowTest
+{
+    /// <summary>Boots to the title set, hides its interface, opens the bar, runs <paramref name="show"/> and keeps a screenshot.</summary>
+    string Shoot(string name, Action<GameLoop> show)
+    {
+        Runtime.Reset();
+        string shot = Path.Combine(_dir, name + ".png");
+        using (var platform = new RaylibPlatform())
+        {
+            GameApp.Boot(new GameOptions { DataDir = _dir }, platform, "Title");
+            var loop = new GameLoop(platform);
+            loop.Run(2);
+            foreach (var canvas in EngineObject.FindObjectsOfType<Canvas>()) canvas.gameObject.SetActive(false);
+            UIManager.Init();
+            var player = DataManager._playerData;
+            (player.starCount, player.cashCount, player.gemCount) = (6, 2400, 45);
+            loop.OpenAndWait(PanelName.CurrencyPanel);
+            show(loop);
+            platform.SaveScreenshot(shot);
+            WindowShots.Keep(shot);
+        }
+        return shot;
+    }
+
+    /// <summary>Share of sampled pixels in the band (fractions of the height) that are near <paramref name="want"/>.</summary>
+    static double Share(string shot, double top, double bottom, Color want, int tolerance = 40)
+    {
+        var image = Raylib.LoadImage(shot);
+        try
+        {
+            int hits = 0, all = 0;
+            for (int y = (int)(image.Height * top); y < image.Height * bottom; y += 3)
+                for (int x = 0; x < image.Width; x += 3)
+                {
+                    var c = Raylib.GetImageColor(image, x, y);
+                    all++;
+                    if (Math.Abs(c.R - want.r * 255) < tolerance && Math.Abs(c.G - want.g * 255) < tolerance && Math.Abs(c.B - want.b * 255) < tolerance) hits++;
+                }
+            return hits / (double)all;
+        }
+        finally { Raylib.UnloadImage(image); }
+    }
+
+    [SkippableFact]
+    public void The_shop_shows_its_header_the_gem_video_and_the_exchanges()
+    {
+        Skip.IfNot(RaylibPlatform.CanOpenWindow(out string reason), reason);
+        string shot = Shoot("shop", loop =>
+        {
+            IAP.OpenIAPPanel(IAP.IAPCartType.shop, PanelName.ShopPanel);
+            Assert.True(loop.RunUntil(() => UIManager.PanelIsOpen(PanelName.ShopPanel)));
+            loop.Run(40);
+        });
+        // The coral ribbon of the header, and white cards of the list.
+        Assert.True(Share(shot, 0.1, 0.2, Color.FromHex("#F08A7E")) > 0.05, "no coral header");
+        Assert.True(Share(shot, 0.25, 0.9, Color.FromHex("#FFFFFF"), 30) > 0.15, "no white cards");
+    }
+
+    [SkippableFact]
+    public void The_shop_scrolled_to_its_luck_spin_shows_the_wheel()
+    {
+        Skip.IfNot(RaylibPlatform.CanOpenWindow(out string reason), reason);
+        string shot = Shoot("shop-wheel", loop =>
+        {
+            IAP.OpenIAPPanel(IAP.IAPCartType.shop, PanelName.ShopPanel);
+            Assert.True(loop.RunUntil(() => UIManager.PanelIsOpen(PanelName.ShopPanel)));
+            loop.Run(60);
+            var shop = (ShopPanel)UIManager.GetPanel(PanelName.ShopPanel)!;
+            shop.scrollRect!.verticalNormalizedPosition = 0f;
+            loop.Run(30);
+        });
+        Assert.True(Share(shot, 0.3, 0.85, Color.FromHex("#FFC93C")) > 0.02, "no golden wheel segment");
+    }
+}
