@@ -5,12 +5,6 @@ public sealed class ShopLuckSpinTests
 {
     const string OkPath = "UI Manager/Layer 2 Popup/RewardsPanel/Card/OK";
 
-    static SideStage Start(string name)
-    {
-        var s = SideStage.Start(name);
-        DataManager._adData.isNoRewardedAd = true;
-        return s;
-    }
 
     /// <summary>The segment whose centre stands nearest the pointer above the wheel.</summary>
     static int UnderPointer(ShopPanel shop)
@@ -23,7 +17,7 @@ public sealed class ShopLuckSpinTests
     [Fact]
     public void A_spin_turns_onto_the_drawn_segment_holds_the_close_and_pays_its_prize_after_the_stop()
     {
-        using var s = Start(nameof(A_spin_turns_onto_the_drawn_segment_holds_the_close_and_pays_its_prize_after_the_stop));
+        using var s = SideStage.WithoutVideos(nameof(A_spin_turns_onto_the_drawn_segment_holds_the_close_and_pays_its_prize_after_the_stop));
         RandomSource.Seed(7);
         var shop = s.OpenShop(ShopPosition.RVGem);
         SideStage.Player.adToGemCount = 0;
@@ -60,7 +54,7 @@ public sealed class ShopLuckSpinTests
     [Fact]
     public void Eight_video_spins_a_day_shared_with_the_wheel_and_a_spin_is_kept_even_when_the_game_dies_mid_turn()
     {
-        var s = Start(nameof(Eight_video_spins_a_day_shared_with_the_wheel_and_a_spin_is_kept_even_when_the_game_dies_mid_turn));
+        var s = SideStage.WithoutVideos(nameof(Eight_video_spins_a_day_shared_with_the_wheel_and_a_spin_is_kept_even_when_the_game_dies_mid_turn));
         try
         {
             SideStage.Player.luckSpinAdCount = 6;
@@ -84,7 +78,7 @@ public sealed class ShopLuckSpinTests
     [Fact]
     public void A_wheel_with_no_positive_weight_refuses_with_an_error_and_spends_no_video()
     {
-        using var s = Start(nameof(A_wheel_with_no_positive_weight_refuses_with_an_error_and_spends_no_video));
+        using var s = SideStage.WithoutVideos(nameof(A_wheel_with_no_positive_weight_refuses_with_an_error_and_spends_no_video));
         var shop = s.OpenShop();
         foreach (var item in shop.luckSpinItems) item!.itemData.probValue = 0f;
 

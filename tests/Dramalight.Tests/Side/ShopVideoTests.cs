@@ -3,18 +3,11 @@ namespace Dramalight.Tests.Side;
 /// <summary>The shop's video rewards and their daily allowances, also across a restart and a kill.</summary>
 public sealed class ShopVideoTests
 {
-    static SideStage WithoutVideos(string name)
-    {
-        var s = SideStage.Start(name);
-        // Every request pays at once, as the debug switch does.
-        DataManager._adData.isNoRewardedAd = true;
-        return s;
-    }
 
     [Fact]
     public void Ten_gem_videos_pay_fifteen_gems_each_and_the_eleventh_is_refused_on_both_buttons()
     {
-        using var s = WithoutVideos(nameof(Ten_gem_videos_pay_fifteen_gems_each_and_the_eleventh_is_refused_on_both_buttons));
+        using var s = SideStage.WithoutVideos(nameof(Ten_gem_videos_pay_fifteen_gems_each_and_the_eleventh_is_refused_on_both_buttons));
         var shop = s.OpenShop();
         for (int i = 0; i < 10; i++) s.ClickInShop("GemVideo/Video");
 
@@ -37,7 +30,7 @@ public sealed class ShopVideoTests
     [InlineData(3)]
     public void The_allowances_come_back_on_another_local_day_forward_or_back(int days)
     {
-        using var s = WithoutVideos(nameof(The_allowances_come_back_on_another_local_day_forward_or_back));
+        using var s = SideStage.WithoutVideos(nameof(The_allowances_come_back_on_another_local_day_forward_or_back));
         SideStage.Player.cashCount = 10_000;
         var shop = s.OpenShop();
         for (int i = 0; i < 10; i++) s.ClickInShop("GemVideo/Video");
@@ -59,7 +52,7 @@ public sealed class ShopVideoTests
     [Fact]
     public void A_use_survives_a_restart_and_a_kill_right_after_it()
     {
-        var s = WithoutVideos(nameof(A_use_survives_a_restart_and_a_kill_right_after_it));
+        var s = SideStage.WithoutVideos(nameof(A_use_survives_a_restart_and_a_kill_right_after_it));
         try
         {
             s.OpenShop();
@@ -77,7 +70,7 @@ public sealed class ShopVideoTests
     [Fact]
     public void A_kill_right_after_a_new_day_refilled_the_allowances_keeps_them_refilled()
     {
-        var s = WithoutVideos(nameof(A_kill_right_after_a_new_day_refilled_the_allowances_keeps_them_refilled));
+        var s = SideStage.WithoutVideos(nameof(A_kill_right_after_a_new_day_refilled_the_allowances_keeps_them_refilled));
         try
         {
             s.OpenShop();

@@ -39,6 +39,14 @@ internal sealed class SideStage : IDisposable
 
     public static SideStage Start(string testName) => new(testName, null);
 
+    /// <summary>A stage on which every video request pays at once, as the debug switch makes it.</summary>
+    public static SideStage WithoutVideos(string testName)
+    {
+        var s = Start(testName);
+        DataManager._adData.isNoRewardedAd = true;
+        return s;
+    }
+
     public Harness H { get; private set; }
     public static PlayerData Player => DataManager._playerData;
     public List<string> Toasts { get; } = new();

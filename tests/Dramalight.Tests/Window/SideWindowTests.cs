@@ -77,4 +77,17 @@ public sealed class SideWindowTests : WindowTest
         });
         Assert.True(Share(shot, 0.3, 0.85, Color.FromHex("#FFC93C")) > 0.02, "no golden wheel segment");
     }
+
+    [SkippableFact]
+    public void The_spin_wheel_shows_its_segments_and_the_free_spin()
+    {
+        Skip.IfNot(RaylibPlatform.CanOpenWindow(out string reason), reason);
+        string shot = Shoot("spin", loop =>
+        {
+            loop.OpenAndWait(PanelName.SpinPanel);
+            loop.Run(40);
+        });
+        Assert.True(Share(shot, 0.3, 0.75, Color.FromHex("#7FD4FF")) > 0.01, "no blue wheel segment");
+        Assert.True(Share(shot, 0.75, 0.95, Color.FromHex("#FF7AB8")) > 0.01, "no pink spin button");
+    }
 }
