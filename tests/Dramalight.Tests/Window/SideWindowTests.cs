@@ -90,4 +90,26 @@ public sealed class SideWindowTests : WindowTest
         Assert.True(Share(shot, 0.3, 0.75, Color.FromHex("#7FD4FF")) > 0.01, "no blue wheel segment");
         Assert.True(Share(shot, 0.75, 0.95, Color.FromHex("#FF7AB8")) > 0.01, "no pink spin button");
     }
+
+    [SkippableFact]
+    public void The_fortune_card_shows_the_cat_with_its_card_and_after_the_draw_the_fortune()
+    {
+        Skip.IfNot(RaylibPlatform.CanOpenWindow(out string reason), reason);
+        string offer = Shoot("fortune-offer", loop =>
+        {
+            loop.OpenAndWait(PanelName.LuckyCardPannel);
+            loop.Run(40);
+        });
+        Assert.True(Share(offer, 0.35, 0.75, Color.FromHex("#F59A4A"), 50) > 0.01, "no cat");
+        string drawn = Shoot("fortune-drawn", loop =>
+        {
+            DataManager._adData.isNoRewardedAd = true;
+            loop.OpenAndWait(PanelName.LuckyCardPannel);
+            loop.Run(20);
+            ((LuckyCardPannel)UIManager.GetPanel(PanelName.LuckyCardPannel)!).RvButton();
+            Assert.True(loop.RunUntil(() => DataManager._playerData.gemCount == 75));
+            loop.Run(20);
+        });
+        Assert.True(Share(drawn, 0.2, 0.55, Color.FromHex("#FFF8E8"), 20) > 0.05, "no card face");
+    }
 }
