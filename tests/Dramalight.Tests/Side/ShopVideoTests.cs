@@ -93,11 +93,7 @@ public sealed class ShopVideoTests
     public void A_video_reward_that_comes_after_the_shop_closed_pays_nothing()
     {
         using var s = SideStage.Start(nameof(A_video_reward_that_comes_after_the_shop_closed_pays_nothing));
-        ServiceSettings.Current.Ads.Seconds = 1f;
-        ServiceSettings.Current.Ads.LoadSeconds = 0.1f;
-        bool ready = false;
-        Sdk_Ads.AD.Init(() => ready = true);
-        Assert.True(s.H.RunUntil(() => ready && RewardedVideoService.IsRewardedAdReady(ServiceSettings.Current.RewardedAdUnitId)));
+        s.StartAds();
         s.OpenShop();
 
         s.ClickInShop("GemVideo/Video");

@@ -48,6 +48,16 @@ internal sealed class SideStage : IDisposable
     }
 
     public Harness H { get; private set; }
+
+    /// <summary>Starts the advertising wrapper on the local stand-in, with one-second videos, and waits for a loaded video.</summary>
+    public void StartAds()
+    {
+        ServiceSettings.Current.Ads.Seconds = 1f;
+        ServiceSettings.Current.Ads.LoadSeconds = 0.1f;
+        bool ready = false;
+        Sdk_Ads.AD.Init(() => ready = true);
+        Assert.True(H.RunUntil(() => ready && RewardedVideoService.IsRewardedAdReady(ServiceSettings.Current.RewardedAdUnitId)), "no video loaded");
+    }
     public static PlayerData Player => DataManager._playerData;
     public List<string> Toasts { get; } = new();
 

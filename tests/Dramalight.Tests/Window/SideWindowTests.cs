@@ -112,4 +112,18 @@ public sealed class SideWindowTests : WindowTest
         });
         Assert.True(Share(drawn, 0.2, 0.55, Color.FromHex("#FFF8E8"), 20) > 0.05, "no card face");
     }
+
+    [SkippableFact]
+    public void The_video_bubble_drifts_over_the_screen_with_its_coin_and_the_countdown_stays_out_of_view()
+    {
+        Skip.IfNot(RaylibPlatform.CanOpenWindow(out string reason), reason);
+        string shot = Shoot("bubble", loop =>
+        {
+            loop.OpenAndWait(PanelName.AdCountDownPanel);
+            loop.OpenAndWait(PanelName.ADBubblePanel);
+            loop.Run(30);
+        });
+        Assert.True(Share(shot, 0.1, 0.9, Color.FromHex("#FFC93C"), 50) > 0.003, "no gold coin");
+        Assert.True(Share(shot, 0.3, 0.5, Color.FromHex("#2B1B4A"), 12) < 0.2, "the countdown is in view");
+    }
 }
