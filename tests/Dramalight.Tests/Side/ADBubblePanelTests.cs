@@ -8,7 +8,7 @@ public sealed class ADBubblePanelTests
     [Fact]
     public void Every_video_of_the_bubble_pays_450_cash_and_the_bubble_stays()
     {
-        using var s = SideStage.WithoutVideos(nameof(Every_video_of_the_bubble_pays_450_cash_and_the_bubble_stays));
+        using var s = ShopStage.WithoutVideos(nameof(Every_video_of_the_bubble_pays_450_cash_and_the_bubble_stays));
         var panel = s.Open<ADBubblePanel>(PanelName.ADBubblePanel);
         for (int i = 0; i < 12; i++)
         {
@@ -20,15 +20,15 @@ public sealed class ADBubblePanelTests
             s.H.Frames(1);
         }
 
-        Assert.Equal(12 * 450, SideStage.Player.cashCount);
-        Assert.Equal(12, SideStage.ResourceEvents().Count(e => e == "Source Cash 450 shop BubbleRVToCash"));
+        Assert.Equal(12 * 450, ShopStage.Player.cashCount);
+        Assert.Equal(12, ShopStage.ResourceEvents().Count(e => e == "Source Cash 450 shop BubbleRVToCash"));
         Assert.True(UIManager.PanelIsOpen(PanelName.ADBubblePanel));
     }
 
     [Fact]
     public void A_bubble_video_whose_bubble_closed_before_its_reward_pays_nothing()
     {
-        using var s = SideStage.Start(nameof(A_bubble_video_whose_bubble_closed_before_its_reward_pays_nothing));
+        using var s = ShopStage.Start(nameof(A_bubble_video_whose_bubble_closed_before_its_reward_pays_nothing));
         s.StartAds();
         var panel = s.Open<ADBubblePanel>(PanelName.ADBubblePanel);
         panel.BtnAdsCoinOnClick();
@@ -37,13 +37,13 @@ public sealed class ADBubblePanelTests
         s.H.Seconds(2f);
 
         Assert.False(RewardedVideoService.IsShowing);
-        Assert.Equal(0, SideStage.Player.cashCount);
+        Assert.Equal(0, ShopStage.Player.cashCount);
     }
 
     [Fact]
     public void Legs_run_between_different_edges_inside_the_margin_at_the_drift_speed()
     {
-        using var s = SideStage.Start(nameof(Legs_run_between_different_edges_inside_the_margin_at_the_drift_speed));
+        using var s = ShopStage.Start(nameof(Legs_run_between_different_edges_inside_the_margin_at_the_drift_speed));
         RandomSource.Seed(3);
         UIManager.PreloadPanel(PanelName.ADBubblePanel);
         Assert.True(s.H.WaitFor(() => UIManager.GetPanel(PanelName.ADBubblePanel) != null));
@@ -84,7 +84,7 @@ public sealed class ADBubblePanelTests
     [Fact]
     public void The_coin_spins_and_the_countdown_stays_parked_out_of_view_even_when_a_video_starts()
     {
-        using var s = SideStage.Start(nameof(The_coin_spins_and_the_countdown_stays_parked_out_of_view_even_when_a_video_starts));
+        using var s = ShopStage.Start(nameof(The_coin_spins_and_the_countdown_stays_parked_out_of_view_even_when_a_video_starts));
         var bubble = s.Open<ADBubblePanel>(PanelName.ADBubblePanel);
         var countdown = s.Open<AdCountDownPanel>(PanelName.AdCountDownPanel);
         float before = bubble.moneyImage!.localEulerAngles.Z;

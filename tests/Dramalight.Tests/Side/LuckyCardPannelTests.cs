@@ -13,7 +13,7 @@ public sealed class LuckyCardPannelTests
 
     static bool Offered => Panel.rvButton!.gameObject.activeSelf && Panel.text_panel_frame!.activeSelf && !Panel.continueButton!.gameObject.activeSelf;
 
-    static void DrawAndFlip(SideStage s)
+    static void DrawAndFlip(ShopStage s)
     {
         s.H.Click(Root + "Draw");
         s.H.Seconds(1.2f);
@@ -22,7 +22,7 @@ public sealed class LuckyCardPannelTests
     [Fact]
     public void The_first_opening_offers_the_card_and_a_draw_flips_it_onto_a_fortune_and_pays_30_gems_once()
     {
-        using var s = SideStage.WithoutVideos(nameof(The_first_opening_offers_the_card_and_a_draw_flips_it_onto_a_fortune_and_pays_30_gems_once));
+        using var s = ShopStage.WithoutVideos(nameof(The_first_opening_offers_the_card_and_a_draw_flips_it_onto_a_fortune_and_pays_30_gems_once));
         s.Open<LuckyCardPannel>(PanelName.LuckyCardPannel);
         Assert.True(Offered);
         Assert.True(Panel.isCatMoveCardTween);
@@ -31,14 +31,14 @@ public sealed class LuckyCardPannelTests
         s.H.Click(Root + "Draw");
         Assert.False(Offered);
         Panel.RvButton();
-        Assert.Equal(0, SideStage.Player.gemCount);
+        Assert.Equal(0, ShopStage.Player.gemCount);
         s.H.Seconds(1.2f);
 
-        Assert.Equal(30, SideStage.Player.gemCount);
-        Assert.Equal(new[] { "Source Gem 30 shopRV LuckyCard" }, SideStage.ResourceEvents());
+        Assert.Equal(30, ShopStage.Player.gemCount);
+        Assert.Equal(new[] { "Source Gem 30 shopRV LuckyCard" }, ShopStage.ResourceEvents());
         Assert.Equal(new[] { "DailyFortune:DailyFortuneFirstEnter", "DailyFortune:DailyFortuneRV" },
-            SideStage.DesignEvents().Where(e => e.StartsWith("DailyFortune", StringComparison.Ordinal)));
-        string term = SideStage.Player.luckyCardText!;
+            ShopStage.DesignEvents().Where(e => e.StartsWith("DailyFortune", StringComparison.Ordinal)));
+        string term = ShopStage.Player.luckyCardText!;
         Assert.Matches("^Fortune/[0-9]{2}$", term);
         Assert.Equal(LocalizationManager.GetTranslation(term), Panel.incentiveText!.text);
         Assert.NotEqual(term, Panel.incentiveText.text);
@@ -55,7 +55,7 @@ public sealed class LuckyCardPannelTests
     [Fact]
     public void After_a_late_draw_the_countdown_runs_to_midnight_and_the_card_comes_back_then()
     {
-        using var s = SideStage.WithoutVideos(nameof(After_a_late_draw_the_countdown_runs_to_midnight_and_the_card_comes_back_then));
+        using var s = ShopStage.WithoutVideos(nameof(After_a_late_draw_the_countdown_runs_to_midnight_and_the_card_comes_back_then));
         s.Now = new DateTimeOffset(2026, 5, 11, 22, 30, 0, TimeSpan.Zero);
         s.Open<LuckyCardPannel>(PanelName.LuckyCardPannel);
         DrawAndFlip(s);
@@ -75,7 +75,7 @@ public sealed class LuckyCardPannelTests
     [Fact]
     public void Reopening_the_same_day_shows_the_same_fortune_and_three_days_later_the_card_is_drawn_at_once()
     {
-        using var s = SideStage.WithoutVideos(nameof(Reopening_the_same_day_shows_the_same_fortune_and_three_days_later_the_card_is_drawn_at_once));
+        using var s = ShopStage.WithoutVideos(nameof(Reopening_the_same_day_shows_the_same_fortune_and_three_days_later_the_card_is_drawn_at_once));
         s.Open<LuckyCardPannel>(PanelName.LuckyCardPannel);
         DrawAndFlip(s);
         string shown = Panel.incentiveText!.text;
@@ -93,26 +93,26 @@ public sealed class LuckyCardPannelTests
         s.Open<LuckyCardPannel>(PanelName.LuckyCardPannel);
         Assert.True(Offered);
         DrawAndFlip(s);
-        Assert.Equal(60, SideStage.Player.gemCount);
+        Assert.Equal(60, ShopStage.Player.gemCount);
     }
 
     [Fact]
     public void Closing_while_the_card_turns_still_pays_once_the_turn_is_done()
     {
-        using var s = SideStage.WithoutVideos(nameof(Closing_while_the_card_turns_still_pays_once_the_turn_is_done));
+        using var s = ShopStage.WithoutVideos(nameof(Closing_while_the_card_turns_still_pays_once_the_turn_is_done));
         s.Open<LuckyCardPannel>(PanelName.LuckyCardPannel);
         s.H.Click(Root + "Draw");
         UIManager.Close(PanelName.LuckyCardPannel);
-        Assert.Equal(0, SideStage.Player.gemCount);
+        Assert.Equal(0, ShopStage.Player.gemCount);
         s.H.Seconds(1.5f);
-        Assert.Equal(30, SideStage.Player.gemCount);
+        Assert.Equal(30, ShopStage.Player.gemCount);
         Assert.False(Panel.gameObject.activeSelf);
     }
 
     [Fact]
     public void A_kill_while_the_card_turns_leaves_the_card_to_draw_and_a_kill_after_keeps_it_drawn_and_paid()
     {
-        var s = SideStage.WithoutVideos(nameof(A_kill_while_the_card_turns_leaves_the_card_to_draw_and_a_kill_after_keeps_it_drawn_and_paid));
+        var s = ShopStage.WithoutVideos(nameof(A_kill_while_the_card_turns_leaves_the_card_to_draw_and_a_kill_after_keeps_it_drawn_and_paid));
         try
         {
             s.Open<LuckyCardPannel>(PanelName.LuckyCardPannel);
@@ -121,13 +121,13 @@ public sealed class LuckyCardPannelTests
             DataManager._adData.isNoRewardedAd = true;
             s.Open<LuckyCardPannel>(PanelName.LuckyCardPannel);
             Assert.True(Offered);
-            Assert.Equal(0, SideStage.Player.gemCount);
+            Assert.Equal(0, ShopStage.Player.gemCount);
 
             DrawAndFlip(s);
             s = s.Kill();
             s.Open<LuckyCardPannel>(PanelName.LuckyCardPannel);
             Assert.False(Offered);
-            Assert.Equal(30, SideStage.Player.gemCount);
+            Assert.Equal(30, ShopStage.Player.gemCount);
         }
         finally { s.Dispose(); }
     }

@@ -15,14 +15,14 @@ public sealed class ShopExchangeTests
     [MemberData(nameof(Exchanges))]
     public void An_exchange_moves_exactly_its_amounts_and_is_saved(string button, int gems, int cash, int gemsAfter, int cashLeft, int cashGained, int stars, string[] events)
     {
-        using var s = SideStage.Start(nameof(An_exchange_moves_exactly_its_amounts_and_is_saved));
-        (SideStage.Player.gemCount, SideStage.Player.cashCount) = (gems, cash);
+        using var s = ShopStage.Start(nameof(An_exchange_moves_exactly_its_amounts_and_is_saved));
+        (ShopStage.Player.gemCount, ShopStage.Player.cashCount) = (gems, cash);
         s.OpenShop();
 
         s.ClickInShop(button);
 
-        Assert.Equal((gemsAfter, cashLeft + cashGained, stars), (SideStage.Player.gemCount, SideStage.Player.cashCount, SideStage.Player.starCount));
-        Assert.Equal(events, SideStage.ResourceEvents());
+        Assert.Equal((gemsAfter, cashLeft + cashGained, stars), (ShopStage.Player.gemCount, ShopStage.Player.cashCount, ShopStage.Player.starCount));
+        Assert.Equal(events, ShopStage.ResourceEvents());
         Assert.Contains($"\"gemCount\":{gemsAfter}", PlayerPrefs.GetString(nameof(PlayerData), ""));
         Assert.Empty(s.Toasts);
     }
@@ -34,33 +34,33 @@ public sealed class ShopExchangeTests
     [InlineData("Stars/CashToStar/Buy", 100, 999, "Not enough cash")]
     public void Too_little_currency_shows_its_toast_and_changes_nothing(string button, int gems, int cash, string toast)
     {
-        using var s = SideStage.Start(nameof(Too_little_currency_shows_its_toast_and_changes_nothing));
-        (SideStage.Player.gemCount, SideStage.Player.cashCount) = (gems, cash);
+        using var s = ShopStage.Start(nameof(Too_little_currency_shows_its_toast_and_changes_nothing));
+        (ShopStage.Player.gemCount, ShopStage.Player.cashCount) = (gems, cash);
         s.OpenShop();
 
         s.ClickInShop(button);
 
         Assert.Equal(new[] { toast }, s.Toasts);
-        Assert.Equal((gems, cash, 0), (SideStage.Player.gemCount, SideStage.Player.cashCount, SideStage.Player.starCount));
-        Assert.Empty(SideStage.ResourceEvents());
+        Assert.Equal((gems, cash, 0), (ShopStage.Player.gemCount, ShopStage.Player.cashCount, ShopStage.Player.starCount));
+        Assert.Empty(ShopStage.ResourceEvents());
     }
 
     [Fact]
     public void Cash_for_stars_used_up_today_says_so_even_when_cash_is_short_and_comes_back_the_next_day()
     {
-        using var s = SideStage.Start(nameof(Cash_for_stars_used_up_today_says_so_even_when_cash_is_short_and_comes_back_the_next_day));
-        SideStage.Player.cashCount = 1500;
+        using var s = ShopStage.Start(nameof(Cash_for_stars_used_up_today_says_so_even_when_cash_is_short_and_comes_back_the_next_day));
+        ShopStage.Player.cashCount = 1500;
         var shop = s.OpenShop();
         s.ClickInShop("Stars/CashToStar/Buy");
         Assert.Equal("(0/3)", shop.cashToStar_DayCountText!.text);
         s.ClickInShop("Stars/CashToStar/Buy");
         Assert.Equal(new[] { "Max Purchase Count" }, s.Toasts);
-        Assert.Equal((500, 1), (SideStage.Player.cashCount, SideStage.Player.starCount));
+        Assert.Equal((500, 1), (ShopStage.Player.cashCount, ShopStage.Player.starCount));
 
         s.Now = s.Now.AddDays(1);
-        SideStage.Player.cashCount = 3000;
+        ShopStage.Player.cashCount = 3000;
         for (int i = 0; i < 4; i++) s.ClickInShop("Stars/CashToStar/Buy");
-        Assert.Equal((0, 4), (SideStage.Player.cashCount, SideStage.Player.starCount));
+        Assert.Equal((0, 4), (ShopStage.Player.cashCount, ShopStage.Player.starCount));
         Assert.Equal("(0/3)", shop.cashToStar_DayCountText!.text);
         Assert.Equal(2, s.Toasts.Count(t => t == "Max Purchase Count"));
     }
@@ -68,15 +68,15 @@ public sealed class ShopExchangeTests
     [Fact]
     public void Gems_for_cash_send_their_achievements_at_the_first_third_and_fifth_exchange()
     {
-        using var s = SideStage.Start(nameof(Gems_for_cash_send_their_achievements_at_the_first_third_and_fifth_exchange));
-        SideStage.Player.gemCount = 100;
+        using var s = ShopStage.Start(nameof(Gems_for_cash_send_their_achievements_at_the_first_third_and_fifth_exchange));
+        ShopStage.Player.gemCount = 100;
         s.OpenShop();
         for (int i = 0; i < 6; i++) s.ClickInShop("GemToCash/Buy");
         s.ClickInShop("GemToCashX3/Buy");
 
         Assert.Equal(new[] { "Achievement:BuyMoney:01", "Achievement:BuyMoney:03", "Achievement:BuyMoney:05", "Achievement:BuyMoneyX3:01" },
-            SideStage.DesignEvents().Where(e => e.StartsWith("Achievement:", StringComparison.Ordinal)));
-        Assert.Equal((6, 1), (SideStage.Player.buyGemToCashCount, SideStage.Player.buyGemToCashCountX3));
-        Assert.Equal(10, SideStage.Player.gemCount);
+            ShopStage.DesignEvents().Where(e => e.StartsWith("Achievement:", StringComparison.Ordinal)));
+        Assert.Equal((6, 1), (ShopStage.Player.buyGemToCashCount, ShopStage.Player.buyGemToCashCountX3));
+        Assert.Equal(10, ShopStage.Player.gemCount);
     }
 }

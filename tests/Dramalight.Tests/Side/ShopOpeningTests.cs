@@ -12,22 +12,22 @@ public sealed class ShopOpeningTests
     static RectTransform Child(int index) => (RectTransform)Shop.scrollRect!.content!.GetChild(index);
 
     /// <summary>How far below the top of the list's view the child's top edge stands, once the scroll is over.</summary>
-    static float BelowViewTop(SideStage s, int child)
+    static float BelowViewTop(ShopStage s, int child)
     {
         s.H.Seconds(2.5f);
         return Shop.scrollRect!.viewport!.CanvasRect.yMax - Child(child).CanvasRect.yMax;
     }
 
-    static void CloseShop(SideStage s)
+    static void CloseShop(ShopStage s)
     {
-        s.H.Click(SideStage.ShopPath + "/Header/Close");
+        s.H.Click(ShopStage.ShopPath + "/Header/Close");
         s.H.Seconds(0.5f);
     }
 
     [Fact]
     public void The_bar_plus_opens_the_shop_at_its_top_holding_the_game_and_the_close_gives_time_back()
     {
-        using var s = SideStage.Start(nameof(The_bar_plus_opens_the_shop_at_its_top_holding_the_game_and_the_close_gives_time_back));
+        using var s = ShopStage.Start(nameof(The_bar_plus_opens_the_shop_at_its_top_holding_the_game_and_the_close_gives_time_back));
         DataManager._dontSaveData.shopPosition = ShopPosition.Stars;
         s.H.Click(BarPlus);
         var shop = s.WaitForShop();
@@ -56,8 +56,8 @@ public sealed class ShopOpeningTests
     [InlineData(ShopPosition.Daoly, 10, 0, 0)]
     public void An_opener_s_section_is_scrolled_into_view_once(ShopPosition position, int gemVideosLeft, int spinsUsed, int child)
     {
-        using var s = SideStage.Start(nameof(An_opener_s_section_is_scrolled_into_view_once));
-        (SideStage.Player.adToGemCount, SideStage.Player.luckSpinAdCount) = (gemVideosLeft, spinsUsed);
+        using var s = ShopStage.Start(nameof(An_opener_s_section_is_scrolled_into_view_once));
+        (ShopStage.Player.adToGemCount, ShopStage.Player.luckSpinAdCount) = (gemVideosLeft, spinsUsed);
         s.OpenShop(position);
 
         float below = BelowViewTop(s, child);
@@ -76,17 +76,17 @@ public sealed class ShopOpeningTests
     [InlineData(true, 0)]
     public void A_gem_answer_short_of_gems_opens_the_shop_and_the_close_returns_to_the_conversation(bool inEpisode, int child)
     {
-        using var s = SideStage.Start(nameof(A_gem_answer_short_of_gems_opens_the_shop_and_the_close_returns_to_the_conversation));
+        using var s = ShopStage.Start(nameof(A_gem_answer_short_of_gems_opens_the_shop_and_the_close_returns_to_the_conversation));
         new GameObject("Dialogue Actions").AddComponent<DialogueActionController>();
         if (inEpisode) new GameObject("Episode").AddComponent<EpisodeController>();
-        SideStage.Player.gemCount = 5;
+        ShopStage.Player.gemCount = 5;
         bool taken = false;
 
         DialogueAction.clickGemButton!(20, 2, () => taken = true);
         s.WaitForShop();
 
         Assert.False(taken);
-        Assert.Equal(5, SideStage.Player.gemCount);
+        Assert.Equal(5, ShopStage.Player.gemCount);
         Assert.Equal(inEpisode ? IAP.IAPCartType.shop : IAP.IAPCartType.DialougeGem, Assert.Single(IAP.OpenPanels).iapCartType);
         Assert.Equal(0f, Time.timeScale);
         Assert.InRange(BelowViewTop(s, child), 25f, 40f);
@@ -99,7 +99,7 @@ public sealed class ShopOpeningTests
     [Fact]
     public void From_the_need_gems_pop_up_the_shop_opens_above_it_and_closes_back_to_it()
     {
-        using var s = SideStage.Start(nameof(From_the_need_gems_pop_up_the_shop_opens_above_it_and_closes_back_to_it));
+        using var s = ShopStage.Start(nameof(From_the_need_gems_pop_up_the_shop_opens_above_it_and_closes_back_to_it));
         IAP.OpenIAPPanel(IAP.IAPCartType.DialougeGem, PanelName.NeedGemsPanel);
         Assert.True(s.H.WaitFor(() => UIManager.PanelIsOpen(PanelName.NeedGemsPanel)));
         s.H.Seconds(1f);
@@ -123,7 +123,7 @@ public sealed class ShopOpeningTests
     [Fact]
     public void The_reward_pop_up_of_the_luck_spin_is_drawn_above_the_shop()
     {
-        using var s = SideStage.Start(nameof(The_reward_pop_up_of_the_luck_spin_is_drawn_above_the_shop));
+        using var s = ShopStage.Start(nameof(The_reward_pop_up_of_the_luck_spin_is_drawn_above_the_shop));
         var shop = s.OpenShop();
         s.H.OpenAndWait(PanelName.RewardsPanel);
         Assert.True(UIManager.GetPanel(PanelName.RewardsPanel)!.transform.GetSiblingIndex() > shop.transform.GetSiblingIndex());

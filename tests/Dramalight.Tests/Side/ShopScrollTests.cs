@@ -6,7 +6,7 @@ public sealed class ShopScrollTests
     [Fact]
     public void A_list_without_a_viewport_logs_its_fault_and_stays_where_it_is()
     {
-        using var s = SideStage.Start(nameof(A_list_without_a_viewport_logs_its_fault_and_stays_where_it_is));
+        using var s = ShopStage.Start(nameof(A_list_without_a_viewport_logs_its_fault_and_stays_where_it_is));
         var shop = s.OpenShop();
         s.H.Seconds(2f);
         var content = shop.scrollRect!.content!.anchoredPosition;
@@ -25,7 +25,7 @@ public sealed class ShopScrollTests
     [InlineData(-300, 35)]
     public void A_list_no_taller_than_its_view_scrolls_nowhere(float extra, float pixelOffset)
     {
-        using var s = SideStage.Start(nameof(A_list_no_taller_than_its_view_scrolls_nowhere));
+        using var s = ShopStage.Start(nameof(A_list_no_taller_than_its_view_scrolls_nowhere));
         var shop = s.OpenShop();
         s.H.Seconds(2f);
         var content = shop.scrollRect!.content!;

@@ -7,21 +7,21 @@ public sealed class ShopVideoTests
     [Fact]
     public void Ten_gem_videos_pay_fifteen_gems_each_and_the_eleventh_is_refused_on_both_buttons()
     {
-        using var s = SideStage.WithoutVideos(nameof(Ten_gem_videos_pay_fifteen_gems_each_and_the_eleventh_is_refused_on_both_buttons));
+        using var s = ShopStage.WithoutVideos(nameof(Ten_gem_videos_pay_fifteen_gems_each_and_the_eleventh_is_refused_on_both_buttons));
         var shop = s.OpenShop();
         for (int i = 0; i < 10; i++) s.ClickInShop("GemVideo/Video");
 
-        Assert.Equal(150, SideStage.Player.gemCount);
+        Assert.Equal(150, ShopStage.Player.gemCount);
         Assert.Equal("(0/10)", shop.adToGemCountText!.text);
         Assert.False(shop.adToGemButton!.gameObject.activeSelf);
         s.ClickInShop("GemVideo/NoVideo");
         Assert.Equal(new[] { "Max Look AD Count" }, s.Toasts);
-        Assert.Equal(150, SideStage.Player.gemCount);
-        var events = SideStage.DesignEvents();
+        Assert.Equal(150, ShopStage.Player.gemCount);
+        var events = ShopStage.DesignEvents();
         Assert.Equal("Achievement:AddGemToday:-04", events.First(e => e.Contains("AddGemToday")));
         Assert.Equal("Achievement:AddGemToday:05", events.Last(e => e.Contains("AddGemToday")));
         Assert.Equal(new[] { "01", "05", "10" }, events.Where(e => e.Contains("AddGemTotal")).Select(e => e[^2..]));
-        Assert.Equal(10, SideStage.ResourceEvents().Count(e => e == "Source Gem 15 shopRV RVAddGem"));
+        Assert.Equal(10, ShopStage.ResourceEvents().Count(e => e == "Source Gem 15 shopRV RVAddGem"));
     }
 
     [Theory]
@@ -30,8 +30,8 @@ public sealed class ShopVideoTests
     [InlineData(3)]
     public void The_allowances_come_back_on_another_local_day_forward_or_back(int days)
     {
-        using var s = SideStage.WithoutVideos(nameof(The_allowances_come_back_on_another_local_day_forward_or_back));
-        SideStage.Player.cashCount = 10_000;
+        using var s = ShopStage.WithoutVideos(nameof(The_allowances_come_back_on_another_local_day_forward_or_back));
+        ShopStage.Player.cashCount = 10_000;
         var shop = s.OpenShop();
         for (int i = 0; i < 10; i++) s.ClickInShop("GemVideo/Video");
         for (int i = 0; i < 5; i++) s.ClickInShop("Stars/StarVideo/Video");
@@ -39,7 +39,7 @@ public sealed class ShopVideoTests
         Assert.Equal(("(0/10)", "(0/5)"), (shop.adToGemCountText!.text, shop.starADStarDayCountText!.text));
         Assert.True(shop.starADButtonNo!.gameObject.activeSelf);
 
-        s.H.Click(SideStage.ShopPath + "/Header/Close");
+        s.H.Click(ShopStage.ShopPath + "/Header/Close");
         s.H.Seconds(0.5f);
         s.Now = s.Now.AddDays(days);
         s.OpenShop();
@@ -52,7 +52,7 @@ public sealed class ShopVideoTests
     [Fact]
     public void A_use_survives_a_restart_and_a_kill_right_after_it()
     {
-        var s = SideStage.WithoutVideos(nameof(A_use_survives_a_restart_and_a_kill_right_after_it));
+        var s = ShopStage.WithoutVideos(nameof(A_use_survives_a_restart_and_a_kill_right_after_it));
         try
         {
             s.OpenShop();
@@ -60,7 +60,7 @@ public sealed class ShopVideoTests
             s.ClickInShop("Stars/StarVideo/Video");
             s = s.Kill();
 
-            Assert.Equal((9, 4, 15, 1), (SideStage.Player.adToGemCount, SideStage.Player.adToStarCount, SideStage.Player.gemCount, SideStage.Player.starCount));
+            Assert.Equal((9, 4, 15, 1), (ShopStage.Player.adToGemCount, ShopStage.Player.adToStarCount, ShopStage.Player.gemCount, ShopStage.Player.starCount));
             var shop = s.OpenShop();
             Assert.Equal(("(9/10)", "(4/5)"), (shop.adToGemCountText!.text, shop.starADStarDayCountText!.text));
         }
@@ -70,7 +70,7 @@ public sealed class ShopVideoTests
     [Fact]
     public void A_kill_right_after_a_new_day_refilled_the_allowances_keeps_them_refilled()
     {
-        var s = SideStage.WithoutVideos(nameof(A_kill_right_after_a_new_day_refilled_the_allowances_keeps_them_refilled));
+        var s = ShopStage.WithoutVideos(nameof(A_kill_right_after_a_new_day_refilled_the_allowances_keeps_them_refilled));
         try
         {
             s.OpenShop();
@@ -92,7 +92,7 @@ public sealed class ShopVideoTests
     [Fact]
     public void A_video_reward_that_comes_after_the_shop_closed_pays_nothing()
     {
-        using var s = SideStage.Start(nameof(A_video_reward_that_comes_after_the_shop_closed_pays_nothing));
+        using var s = ShopStage.Start(nameof(A_video_reward_that_comes_after_the_shop_closed_pays_nothing));
         s.StartAds();
         s.OpenShop();
 
@@ -102,7 +102,7 @@ public sealed class ShopVideoTests
         s.H.Seconds(2f);
 
         Assert.False(RewardedVideoService.IsShowing);
-        Assert.Equal((0, 10), (SideStage.Player.gemCount, SideStage.Player.adToGemCount));
+        Assert.Equal((0, 10), (ShopStage.Player.gemCount, ShopStage.Player.adToGemCount));
         Assert.Contains(s.H.Log, l => l.Message.Contains("nothing is paid", StringComparison.Ordinal));
         Assert.Equal(1f, Time.timeScale);
     }

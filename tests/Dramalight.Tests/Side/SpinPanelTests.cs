@@ -9,7 +9,7 @@ public sealed class SpinPanelTests
 
 
     /// <summary>Spins once and takes the prize; the prize's item id.</summary>
-    static string SpinAndCollect(SideStage s)
+    static string SpinAndCollect(ShopStage s)
     {
         s.H.Click(Spin);
         s.H.Seconds(5.5f);
@@ -22,14 +22,14 @@ public sealed class SpinPanelTests
     [Fact]
     public void The_first_spin_of_a_day_is_free_on_segment_5_then_eight_video_spins_then_the_limit()
     {
-        using var s = SideStage.WithoutVideos(nameof(The_first_spin_of_a_day_is_free_on_segment_5_then_eight_video_spins_then_the_limit));
+        using var s = ShopStage.WithoutVideos(nameof(The_first_spin_of_a_day_is_free_on_segment_5_then_eight_video_spins_then_the_limit));
         var panel = s.Open<SpinPanel>(PanelName.SpinPanel);
         Assert.True(panel.freeTextObject!.activeSelf);
         Assert.False(panel.rvImageObject!.activeSelf);
         Assert.Equal("8/8", panel.luckSpinAdCountText!.text);
 
         Assert.Equal("Item5", SpinAndCollect(s));
-        Assert.Equal(300, SideStage.Player.cashCount);
+        Assert.Equal(300, ShopStage.Player.cashCount);
         Assert.False(panel.freeTextObject.activeSelf);
         Assert.True(panel.rvImageObject.activeSelf);
         for (int i = 0; i < 8; i++) Assert.NotEqual("Item6", SpinAndCollect(s));
@@ -37,11 +37,11 @@ public sealed class SpinPanelTests
         s.H.Click(Spin);
 
         Assert.Equal(new[] { "Max Look AD Count" }, s.Toasts);
-        var events = SideStage.DesignEvents();
+        var events = ShopStage.DesignEvents();
         Assert.Equal(new[] { "LuckySpin:SpinFree" }.Concat(Enumerable.Repeat("LuckySpin:SpinRV", 8)), events.Where(e => e.StartsWith("LuckySpin:", StringComparison.Ordinal)));
         Assert.Equal(new[] { "05", "04", "03", "02", "01", "00", "-01", "-02", "-03" }, events.Where(e => e.Contains("SpinToday")).Select(e => e.Split(':')[2]));
         Assert.Equal(new[] { "01", "05" }, events.Where(e => e.Contains("SpinTotal")).Select(e => e.Split(':')[2]));
-        Assert.Equal(9, SideStage.Player.luckSpinAdAllCount);
+        Assert.Equal(9, ShopStage.Player.luckSpinAdAllCount);
     }
 
     [Theory]
@@ -49,8 +49,8 @@ public sealed class SpinPanelTests
     [InlineData(-1)]
     public void Another_day_brings_back_the_free_spin_and_the_video_spins(int days)
     {
-        using var s = SideStage.WithoutVideos(nameof(Another_day_brings_back_the_free_spin_and_the_video_spins));
-        (SideStage.Player.luckSpinFree, SideStage.Player.luckSpinAdCount) = (false, 8);
+        using var s = ShopStage.WithoutVideos(nameof(Another_day_brings_back_the_free_spin_and_the_video_spins));
+        (ShopStage.Player.luckSpinFree, ShopStage.Player.luckSpinAdCount) = (false, 8);
         var panel = s.Open<SpinPanel>(PanelName.SpinPanel);
         Assert.Equal("0/8", panel.luckSpinAdCountText!.text);
         s.H.Click(Close);
@@ -67,7 +67,7 @@ public sealed class SpinPanelTests
     [Fact]
     public void Spins_of_the_shop_and_of_the_wheel_share_one_daily_count()
     {
-        using var s = SideStage.WithoutVideos(nameof(Spins_of_the_shop_and_of_the_wheel_share_one_daily_count));
+        using var s = ShopStage.WithoutVideos(nameof(Spins_of_the_shop_and_of_the_wheel_share_one_daily_count));
         var shop = s.OpenShop();
         for (int i = 0; i < 3; i++)
         {
@@ -75,7 +75,7 @@ public sealed class SpinPanelTests
             s.H.Seconds(5.5f);
             s.H.Click(OkPath);
         }
-        s.H.Click(SideStage.ShopPath + "/Header/Close");
+        s.H.Click(ShopStage.ShopPath + "/Header/Close");
         s.H.Seconds(0.5f);
 
         var panel = s.Open<SpinPanel>(PanelName.SpinPanel);
@@ -84,7 +84,7 @@ public sealed class SpinPanelTests
         SpinAndCollect(s);
         SpinAndCollect(s);
         Assert.Equal("4/8", panel.luckSpinAdCountText.text);
-        Assert.Equal(5, SideStage.Player.luckSpinAdAllCount);
+        Assert.Equal(5, ShopStage.Player.luckSpinAdAllCount);
         s.H.Click(Close);
         s.H.Seconds(0.5f);
         s.OpenShop();
@@ -94,7 +94,7 @@ public sealed class SpinPanelTests
     [Fact]
     public void Spin_and_close_do_nothing_while_the_wheel_turns_and_the_free_spin_is_kept_through_a_kill()
     {
-        var s = SideStage.WithoutVideos(nameof(Spin_and_close_do_nothing_while_the_wheel_turns_and_the_free_spin_is_kept_through_a_kill));
+        var s = ShopStage.WithoutVideos(nameof(Spin_and_close_do_nothing_while_the_wheel_turns_and_the_free_spin_is_kept_through_a_kill));
         try
         {
             var panel = s.Open<SpinPanel>(PanelName.SpinPanel);
@@ -103,10 +103,10 @@ public sealed class SpinPanelTests
             s.H.Click(Close);
             s.H.Seconds(1f);
             Assert.True(UIManager.PanelIsOpen(PanelName.SpinPanel));
-            Assert.Single(SideStage.DesignEvents(), e => e.StartsWith("LuckySpin:", StringComparison.Ordinal));
+            Assert.Single(ShopStage.DesignEvents(), e => e.StartsWith("LuckySpin:", StringComparison.Ordinal));
             s = s.Kill();
 
-            Assert.False(SideStage.Player.luckSpinFree);
+            Assert.False(ShopStage.Player.luckSpinFree);
             panel = s.Open<SpinPanel>(PanelName.SpinPanel);
             Assert.False(panel.freeTextObject!.activeSelf);
             Assert.Equal("8/8", panel.luckSpinAdCountText!.text);
@@ -119,7 +119,7 @@ public sealed class SpinPanelTests
     [InlineData(true)]
     public void A_wheel_without_a_positive_weight_or_a_segment_5_refuses_and_spends_nothing(bool dropSegment5)
     {
-        using var s = SideStage.WithoutVideos(nameof(A_wheel_without_a_positive_weight_or_a_segment_5_refuses_and_spends_nothing));
+        using var s = ShopStage.WithoutVideos(nameof(A_wheel_without_a_positive_weight_or_a_segment_5_refuses_and_spends_nothing));
         var panel = s.Open<SpinPanel>(PanelName.SpinPanel);
         if (dropSegment5) panel.luckSpinItems.RemoveRange(5, panel.luckSpinItems.Count - 5);
         else foreach (var item in panel.luckSpinItems) item!.itemData.probValue = 0f;
@@ -128,8 +128,8 @@ public sealed class SpinPanelTests
         s.H.Seconds(6f);
 
         Assert.Single(s.Errors, e => e.StartsWith("SpinPanel: the wheel cannot turn", StringComparison.Ordinal));
-        Assert.True(SideStage.Player.luckSpinFree);
-        Assert.Equal((0, 0), (SideStage.Player.luckSpinAdCount, SideStage.Player.luckSpinAdAllCount));
+        Assert.True(ShopStage.Player.luckSpinFree);
+        Assert.Equal((0, 0), (ShopStage.Player.luckSpinAdCount, ShopStage.Player.luckSpinAdAllCount));
         Assert.False(UIManager.PanelIsOpen(PanelName.RewardsPanel));
         Assert.False(panel.isClick);
     }

@@ -9,14 +9,14 @@ namespace Dramalight.Tests.Side;
 /// the reward pop-up preloaded. <see cref="Kill"/> ends the run without saving and starts again on
 /// what the store holds, as after a crash.
 /// </summary>
-internal sealed class SideStage : IDisposable
+internal sealed class ShopStage : IDisposable
 {
     public static readonly DateTimeOffset Day1 = new(2026, 5, 11, 9, 0, 0, TimeSpan.Zero);
 
     readonly string _testName;
     DateTimeOffset _now = Day1;
 
-    SideStage(string testName, string? storeFrom)
+    ShopStage(string testName, string? storeFrom)
     {
         _testName = testName;
         H = Harness.Start(testName, h =>
@@ -37,10 +37,10 @@ internal sealed class SideStage : IDisposable
         H.Settle();
     }
 
-    public static SideStage Start(string testName) => new(testName, null);
+    public static ShopStage Start(string testName) => new(testName, null);
 
     /// <summary>A stage on which every video request pays at once, as the debug switch makes it.</summary>
-    public static SideStage WithoutVideos(string testName)
+    public static ShopStage WithoutVideos(string testName)
     {
         var s = Start(testName);
         DataManager._adData.isNoRewardedAd = true;
@@ -68,7 +68,7 @@ internal sealed class SideStage : IDisposable
     }
 
     /// <summary>Quits at once (nothing more is saved) and starts again on the stored records, at the same moment.</summary>
-    public SideStage Kill()
+    public ShopStage Kill()
     {
         PlayerPrefs.Close();
         string copy = Path.Combine(Path.GetTempPath(), $"dramalight-kill-{Guid.NewGuid():N}.db");
@@ -77,7 +77,7 @@ internal sealed class SideStage : IDisposable
         H.Dispose();
         try
         {
-            return new SideStage(_testName, copy) { _now = now };
+            return new ShopStage(_testName, copy) { _now = now };
         }
         finally { File.Delete(copy); }
     }

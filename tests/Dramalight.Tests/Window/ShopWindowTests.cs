@@ -3,8 +3,8 @@ using Raylib = Raylib_cs.Raylib;
 
 namespace Dramalight.Tests.Window;
 
-/// <summary>The shop and the side panels in the real window (skipped without a display).</summary>
-public sealed class SideWindowTests : WindowTest
+/// <summary>The shop, the spin wheel, the fortune card and the video bubble in the real window (skipped without a display).</summary>
+public sealed class ShopWindowTests : WindowTest
 {
     /// <summary>Boots to the title set, hides its interface, opens the bar, runs <paramref name="show"/> and keeps a screenshot.</summary>
     string Shoot(string name, Action<GameLoop> show)
@@ -13,13 +13,7 @@ public sealed class SideWindowTests : WindowTest
         string shot = Path.Combine(_dir, name + ".png");
         using (var platform = new RaylibPlatform())
         {
-            GameApp.Boot(new GameOptions { DataDir = _dir }, platform, "Title");
-            var loop = new GameLoop(platform);
-            loop.Run(2);
-            foreach (var canvas in EngineObject.FindObjectsOfType<Canvas>()) canvas.gameObject.SetActive(false);
-            UIManager.Init();
-            var player = DataManager._playerData;
-            (player.starCount, player.cashCount, player.gemCount) = (6, 2400, 45);
+            var loop = TitleBackdrop.Boot(platform, _dir, 6, 2400, 45);
             loop.OpenAndWait(PanelName.CurrencyPanel);
             show(loop);
             platform.SaveScreenshot(shot);
