@@ -61,6 +61,9 @@ internal sealed class ShopStage : IDisposable
     public static PlayerData Player => DataManager._playerData;
     public List<string> Toasts { get; } = new();
 
+    /// <summary>Plays in another time zone from now on.</summary>
+    public void SetZone(TimeZoneInfo zone) => Clock.SetSource(() => _now, zone);
+
     public DateTimeOffset Now
     {
         get => _now;

@@ -50,6 +50,25 @@ public sealed class ShopVideoTests
     }
 
     [Fact]
+    public void The_day_that_counts_is_the_player_s_local_day()
+    {
+        using var s = ShopStage.WithoutVideos(nameof(The_day_that_counts_is_the_player_s_local_day));
+        s.SetZone(TimeZoneInfo.CreateCustomTimeZone("Plus ten", TimeSpan.FromHours(10), "Plus ten", "Plus ten"));
+        // 23:00 local.
+        s.Now = new DateTimeOffset(2026, 5, 11, 13, 0, 0, TimeSpan.Zero);
+        var shop = s.OpenShop();
+        for (int i = 0; i < 10; i++) s.ClickInShop("GemVideo/Video");
+        Assert.Equal("(0/10)", shop.adToGemCountText!.text);
+        s.H.Click(ShopStage.ShopPath + "/Header/Close");
+        s.H.Seconds(0.5f);
+
+        // 01:00 local the next day, still the same day in UTC.
+        s.Now = s.Now.AddHours(2);
+        s.OpenShop();
+        Assert.Equal("(10/10)", shop.adToGemCountText.text);
+    }
+
+    [Fact]
     public void A_use_survives_a_restart_and_a_kill_right_after_it()
     {
         var s = ShopStage.WithoutVideos(nameof(A_use_survives_a_restart_and_a_kill_right_after_it));
