@@ -22,7 +22,7 @@ content = [
     header("ExchangeHeader", "Shop/Exchange", "Exchange"),
     card("GemToCash", 220, exchange_row("Row", "icon_gem", "10", "icon_cash", "300", "Buy", "Shop/Buy", "Buy")),
     card("GemToCashX3", 220, exchange_row("Row", "icon_gem", "30", "icon_cash", "900", "Buy", "Shop/Buy", "Buy",
-        extra=[node("Badge", tr(pos=[-370, 62], size=[150, 60], rot=12), [image("frame_round", CORAL, sliced=True)], [label("Label", "<b>x3</b>", 40, color="#FFFFFF")])])),
+        extra=[node("Badge", tr(pos=[-405, 82], size=[120, 52], rot=10), [image("frame_round", CORAL, sliced=True)], [label("Label", "<b>x3</b>", 40, color="#FFFFFF")])])),
     header("StarsHeader", "Shop/Stars", "Stars"),
     card("Stars", 640, [
         node("StarVideo", tr(pos=[0, 200], size=[W, 200]), None, exchange_row("Row", "icon_video", "", "icon_star", "x1", "Video", "Shop/Watch", "Watch",
