@@ -10,6 +10,8 @@ public static class AttributionService
 {
     const float ResolveSeconds = 0.3f;
     const int MaxLinkLength = 2048;
+    static readonly string[] LinkSchemes = { "http", "https" };
+    const string NotALink = "is not an absolute http or https address";
 
     static readonly ServiceRecorder Recorder = new("Attribution");
     static IAttributionLinkHandler? _handler;
@@ -32,7 +34,7 @@ public static class AttributionService
         if (string.IsNullOrEmpty(url)) return;
         if (!IsValidLink(url))
         {
-            Debug.LogError($"Attribution: the start link '{UrlCheck.Sanitise(url)}' is not an absolute address; it is ignored");
+            Debug.LogError($"Attribution: the start link '{UrlCheck.Sanitise(url)}' {NotALink}; it is ignored");
             return;
         }
         LaunchLink = url;
@@ -73,14 +75,14 @@ public static class AttributionService
     /// <summary>The service resolves a link while the game runs (a deferred link arriving late, or a test's).</summary>
     public static void ResolveLink(string url)
     {
-        if (!IsValidLink(url)) { Debug.LogError($"Attribution: '{UrlCheck.Sanitise(url)}' is not an absolute address; not resolved"); return; }
+        if (!IsValidLink(url)) { Debug.LogError($"Attribution: '{UrlCheck.Sanitise(url)}' {NotALink}; not resolved"); return; }
         MainThread.Post(() => Resolve(url));
     }
 
     /// <summary>A link opens the running game: <see cref="LinkActivated"/> hears it; nothing is resolved.</summary>
     public static void ActivateLink(string url)
     {
-        if (!IsValidLink(url)) { Debug.LogError($"Attribution: '{UrlCheck.Sanitise(url)}' is not an absolute address; ignored"); return; }
+        if (!IsValidLink(url)) { Debug.LogError($"Attribution: '{UrlCheck.Sanitise(url)}' {NotALink}; ignored"); return; }
         MainThread.Post(() => LinkActivated?.Invoke(url));
     }
 
@@ -111,9 +113,9 @@ public static class AttributionService
     static IReadOnlyDictionary<string, string> Copy(IReadOnlyDictionary<string, string>? values) =>
         values == null ? new Dictionary<string, string>() : new Dictionary<string, string>(values, StringComparer.Ordinal);
 
-    static bool IsValidLink(string? url) =>
-        !string.IsNullOrWhiteSpace(url) && url.Length <= MaxLinkLength && !url.Any(char.IsControl)
-        && Uri.TryCreate(url, UriKind.Absolute, out var uri) && !uri.IsFile && !uri.IsUnc;
+    /// <summary>Whether a link is one the service resolves: an absolute http or https address with a host, without control characters.</summary>
+    public static bool IsValidLink(string? url) =>
+        url != null && url.Length <= MaxLinkLength && UrlCheck.TryParse(url, LinkSchemes, out _);
 
     internal static void Reset()
     {
