@@ -6,7 +6,9 @@ namespace Dramalight.Engine;
 /// </summary>
 public static class DialogueManager
 {
-    public static DialogueSystemController instance => DialogueSystemController.Instance;
+    /// <summary>The dialogue system; only gone once the game is quitting.</summary>
+    public static DialogueSystemController instance =>
+        DialogueSystemController.Instance ?? throw new InvalidOperationException("the dialogue system is gone: the game is quitting");
     public static bool hasInstance => DialogueSystemController.HasInstance;
 
     public static MasterDatabase masterDatabase => instance.masterDatabase;
