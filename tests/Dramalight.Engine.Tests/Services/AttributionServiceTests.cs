@@ -69,13 +69,19 @@ public sealed class AttributionServiceTests : ServiceTestBase
     [InlineData("not a link")]
     [InlineData("/etc/passwd")]
     [InlineData("https://example.com/\nSet-Cookie")]
-    public void A_start_link_that_is_not_an_absolute_address_is_ignored_and_logged(string link)
+    [InlineData("file:///etc/passwd")]
+    [InlineData("javascript:alert(1)")]
+    [InlineData("data:text/html,hi")]
+    [InlineData("mailto:someone@example.com")]
+    [InlineData("dramalight://open")]
+    public void A_start_link_that_is_not_an_http_address_is_ignored_and_the_log_says_what_is_taken(string link)
     {
         AttributionService.SetLaunchLink(link);
 
         Assert.Null(AttributionService.LaunchLink);
         var error = Assert.Single(Debug.History, e => e.Level == LogLevel.Error);
         Assert.DoesNotContain(error.Message, char.IsControl);
+        Assert.Contains("http or https", error.Message, StringComparison.Ordinal);
     }
 
     [Fact]
