@@ -21,8 +21,13 @@ public partial class GameCompletedPanel
         PlusCurrency(1);
         StartCoroutine(WaitLoadNextScene(PanelName.LoadingPanel));
         var player = DataManager._playerData;
-        if (player.isGameCompletedGuide || IsAutomatedTesting) return;
+        if (player.isGameCompletedGuide || IsAutomatedTesting)
+        {
+            CloseGuideStep();
+            return;
+        }
         player.isGameCompletedGuide = true;
+        _guideShown = false;
         GuideMask.Instance?.CloseGuideMask();
         AnalyticsTool.TutorialEvents(GA_TutorialType.GameCompleted, 0, ProgressionStatus.Complete);
     }
@@ -37,6 +42,8 @@ public partial class GameCompletedPanel
             if (!isNotReceive) return;
             isClackButton = true;
             PlusCurrency(claimMultiple);
+            // The spotlight stood on No, which is going away: it would hide Next under its veil.
+            CloseGuideStep();
             ShowNextButton();
         });
     }
@@ -66,6 +73,7 @@ public partial class GameCompletedPanel
     {
         if (isClackButton) return;
         isClackButton = true;
+        CloseGuideStep();
         StartCoroutine(WaitLoadNextScene(PanelName.LoadingPanel));
     }
 
@@ -82,10 +90,19 @@ public partial class GameCompletedPanel
         isClackButton = true;
         PlusCurrency(1);
         DataManager._dontSaveData.loadingScene = LoadingScene.MainMenu;
+        CloseGuideStep();
         StartCoroutine(WaitLoadNextScene(PanelName.LoadingPanel));
         if (player.bePrettyGuide == 0) player.bePrettyGuide = HandOverGuide(GA_TutorialType.Pretty, player.bePrettyGuide);
         if (player.KeepCatGuide == 0 && player.isUnlockCat) player.KeepCatGuide = HandOverGuide(GA_TutorialType.KeepCat, player.KeepCatGuide);
         if (player.DecoGuide == 0 && player.isUnlockDeco) player.DecoGuide = HandOverGuide(GA_TutorialType.Deco, player.DecoGuide);
+    }
+
+    /// <summary>Takes the spotlight of this showing off the screen; the guide is marked done only by No.</summary>
+    void CloseGuideStep()
+    {
+        if (!_guideShown) return;
+        _guideShown = false;
+        GuideMask.Instance?.CloseGuideMask();
     }
 
     static int HandOverGuide(GA_TutorialType kind, int step)

@@ -34,6 +34,8 @@ public partial class GameCompletedPanel : UIBase
     public bool isNotReceive;
 
     [NonSerialized] Sequence? _entry;
+    /// <summary>This showing put the spotlight on No; whichever way the player leaves, it goes.</summary>
+    [NonSerialized] bool _guideShown;
 
     public override void Init()
     {
@@ -54,6 +56,7 @@ public partial class GameCompletedPanel : UIBase
         if (dramaSchedule == null) Debug.LogError($"GameCompletedPanel: no progress record for drama \"{DataManager._playerData.dramaName}\"");
         DialogueManager.StopConversation();
 
+        _guideShown = false;
         TweenEntry();
         ShowRewards();
         ShowChest();
@@ -63,6 +66,7 @@ public partial class GameCompletedPanel : UIBase
     public override void Hide()
     {
         base.Hide();
+        CloseGuideStep();
         _entry?.Kill();
         _chest?.Kill();
         KillButtonFades();
@@ -117,7 +121,11 @@ public partial class GameCompletedPanel : UIBase
         if (!player.isGameCompletedGuide && !IsAutomatedTesting && dramaSchedule?.dramaLevel == 1 && noButton != null)
         {
             var canvas = UIManager.GetCanvas(this);
-            if (GuideMask.Instance != null && canvas != null) GuideMask.Instance.Guide(canvas, noButton.gameObject, GuideShape.Square, "");
+            if (GuideMask.Instance != null && canvas != null)
+            {
+                GuideMask.Instance.Guide(canvas, noButton.gameObject, GuideShape.Square, "");
+                _guideShown = true;
+            }
             AnalyticsTool.TutorialEvents(GA_TutorialType.GameCompleted, 0, ProgressionStatus.Start);
         }
         isClackButton = false;

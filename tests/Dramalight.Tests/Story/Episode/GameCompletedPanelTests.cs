@@ -260,6 +260,38 @@ public sealed class GameCompletedPanelTests
     }
 
     [Theory]
+    [InlineData("No")]
+    [InlineData("Video")]
+    [InlineData("Story")]
+    public void Every_way_out_of_the_first_end_panel_takes_the_spotlight_away(string way)
+    {
+        using var stage = Start(nameof(Every_way_out_of_the_first_end_panel_takes_the_spotlight_away) + way);
+        stage.Open<GameGuidePanel>(PanelName.GameGuidePanel);
+        DataManager._adData.isNoRewardedAd = true;
+        Player.isUnlockStory = true;
+        var panel = End(stage, level: 1);
+        Player.isGameCompletedGuide = false;
+        var mask = GuideMask.Instance!;
+        Assert.True(stage.H.RunUntil(() => mask.isClick), "the hole never arrived at No");
+
+        // The spotlight lets only No through, so the other ways are taken by their buttons' own calls.
+        if (way == "No") stage.H.Click(Root + "No");
+        else if (way == "Video") panel.GetADButton();
+        else panel.StoryButton();
+        stage.H.Frames(2);
+
+        Assert.False(mask.isOpenGuide);
+        Assert.False(mask.GetGroup.blocksRaycasts);
+        Assert.Equal(0f, mask.GetGroup.alpha);
+        Assert.Equal(way == "No", Player.isGameCompletedGuide);
+        if (way != "Video") return;
+        // Next comes in where the video button was and answers a tap.
+        stage.H.Seconds(0.65f);
+        stage.H.Click(Root + "Next");
+        Assert.Equal(2, Schedule.dramaLevel);
+    }
+
+    [Theory]
     [InlineData(4, "Achievement:Larkspire:01Episode")]
     [InlineData(24, "Achievement:Larkspire:05Episode")]
     [InlineData(29, null)]
