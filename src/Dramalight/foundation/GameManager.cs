@@ -43,6 +43,7 @@ public class GameManager : MonoBehaviour
     {
         DontDestroyOnLoad(gameObject);
         UIManager.Init();
+        GameCompletedPanel.PayUnpaidRewards();
         loadingPanel = FindObjectOfType<InitLoadingPanel>(includeInactive: true) ?? CreateLoadingPanel();
         loadingPanel?.Init();
         Progress(5, 1, true);

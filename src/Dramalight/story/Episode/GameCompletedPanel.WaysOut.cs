@@ -1,5 +1,4 @@
 using System.Collections;
-using System.Globalization;
 
 namespace Dramalight;
 
@@ -42,6 +41,7 @@ public partial class GameCompletedPanel
             if (!isNotReceive) return;
             isClackButton = true;
             PlusCurrency(claimMultiple);
+            DataManager.SaveData();
             // The spotlight stood on No, which is going away: it would hide Next under its veil.
             CloseGuideStep();
             ShowNextButton();
@@ -131,6 +131,7 @@ public partial class GameCompletedPanel
         Pay(CurrencyPanel.PlusStarCount, starItem, multiple, itemID);
         Pay(CurrencyPanel.PlusCashCount, cashItem, multiple, itemID);
         Pay(CurrencyPanel.PlusGemCount, gemItem, multiple, itemID);
+        dramaSchedule?.unpaidReward?.ClearCurrencies();
     }
 
     static void Pay(CurrencyPanel.PlusCount? plus, GameCompletedRewardItem? line, int multiple, string itemID)
@@ -146,10 +147,11 @@ public partial class GameCompletedPanel
         var schedule = dramaSchedule ?? DataManager._playerData.GetDramaSchedul();
         if (schedule != null)
         {
-            schedule.dramaLevel += 1;
-            int level = schedule.dramaLevel;
-            if (level <= LastAchievementLevel && level % 5 == 0)
-                AnalyticsTool.AchievementEvents(schedule.dramaName, (level / 5).ToString("00", CultureInfo.InvariantCulture) + "Episode");
+            RaiseLevel(schedule);
+            var owed = schedule.unpaidReward ??= new UnpaidEpisodeReward();
+            owed.levels = Math.Max(0, owed.levels - 1);
+            // Paid and raised now: a game closed during the wait keeps all of it.
+            DataManager.SaveData();
         }
         yield return new WaitForSeconds(LeaveWait);
         UIManager.Close(PanelName.GameCompletedPanel);

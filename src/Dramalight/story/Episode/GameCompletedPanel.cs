@@ -60,6 +60,7 @@ public partial class GameCompletedPanel : UIBase
         TweenEntry();
         ShowRewards();
         ShowChest();
+        RecordUnpaid();
         DataManager.SaveData();
     }
 
