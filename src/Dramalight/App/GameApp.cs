@@ -58,6 +58,6 @@ public static class GameApp
         TypeRegistry.Register(typeof(GameApp).Assembly);
         ContentScenes.Install();
         GamePreload.PreloadSingletonGroup();
-        SceneManager.LoadSceneAsync(firstScene);
+        GameManager.LoadFirstScene(firstScene);
     }
 }
