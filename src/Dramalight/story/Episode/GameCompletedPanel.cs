@@ -30,6 +30,10 @@ public partial class GameCompletedPanel : UIBase
     public GameCompletedRewardItem? starItem;
     public GameCompletedRewardItem? cashItem;
     public GameCompletedRewardItem? gemItem;
+    /// <summary>What No pays: the plain amounts, never multiplied.</summary>
+    public GameCompletedRewardItem? noStarItem;
+    public GameCompletedRewardItem? noCashItem;
+    public GameCompletedRewardItem? noGemItem;
     /// <summary>The rewards of this showing have not been paid yet.</summary>
     public bool isNotReceive;
 
@@ -141,9 +145,13 @@ public partial class GameCompletedPanel : UIBase
         int num = epController != null ? epController.epNumber : 0;
         if (episodeLevelText != null) episodeLevelText.text = GetEpisodeNumber(num);
         int stars = epController != null ? epController.star : 0;
+        int cash = epController != null ? epController.cash : 0;
         starItem?.Show(stars);
-        cashItem?.Show(epController != null ? epController.cash : 0);
+        cashItem?.Show(cash);
         gemItem?.Show(0);
+        noStarItem?.Show(stars);
+        noCashItem?.Show(cash);
+        noGemItem?.Show(0);
         isNotReceive = true;
         if (stars != 0) CurrencyPanel._showStarGroup?.Invoke();
     }
