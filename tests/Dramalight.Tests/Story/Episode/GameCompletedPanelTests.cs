@@ -75,6 +75,23 @@ public sealed class GameCompletedPanelTests
     }
 
     [Fact]
+    public void No_shows_the_plain_amounts_it_pays_while_the_lines_show_the_videos_multiple()
+    {
+        using var stage = Start(nameof(No_shows_the_plain_amounts_it_pays_while_the_lines_show_the_videos_multiple));
+        var panel = End(stage, rewardIndex: 3);
+        Settle(stage, panel, 4.5f);
+        stage.H.Seconds(1f);
+        var lines = new[] { panel.starItem!, panel.cashItem!, panel.gemItem! };
+        var plain = new[] { panel.noStarItem!, panel.noCashItem!, panel.noGemItem! };
+        Assert.Equal(new[] { "8", "600", (4 * Item.rewardGemCount).ToString() }, lines.Select(l => l.countText!.text));
+        Assert.Equal(new[] { "2", "150", Item.rewardGemCount.ToString() }, plain.Select(l => l.countText!.text));
+        Assert.All(plain, l => Assert.True(l.gameObject.activeInHierarchy));
+
+        stage.H.Click(Root + "No");
+        Assert.Equal((2, 150, Item.rewardGemCount), Wallet);
+    }
+
+    [Fact]
     public void The_ways_out_do_nothing_while_the_panel_is_still_coming_in()
     {
         using var stage = Start(nameof(The_ways_out_do_nothing_while_the_panel_is_still_coming_in));
