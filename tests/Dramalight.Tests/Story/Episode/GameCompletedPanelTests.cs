@@ -152,9 +152,11 @@ public sealed class GameCompletedPanelTests
         using var stage = Start(nameof(The_slider_moves_at_five_units_a_second_turns_at_its_ends_and_stops_when_paid));
         var panel = End(stage);
         var slider = panel.clainmSlider!;
+        // From its start, whether or not the frame the panel arrived in moved it already.
+        slider.value = GameCompletedPanel.SliderStart;
         stage.H.Seconds(0.5f);
         Assert.InRange(slider.value, 4.4f, 4.7f);
-        stage.H.Seconds(0.3f);
+        stage.H.Seconds(0.35f);
         Assert.False(panel.isMoveUp);
         Assert.True(slider.value < slider.maxValue);
         Assert.Equal((int)slider.value, panel.claimMultiple);
