@@ -17,14 +17,22 @@ public static class ContentProblem
         // With no addresses at all the catalogue itself is what is broken, not the story.
         if (catalogue.Addresses.Count == 0)
             show(InitLoadingPanel.MissingTerm, "content/addresses.json", InitLoadingPanel.RetryTerm, reload);
-        else if (catalogue.DescribeAddress(address) is { } file)
-            show(InitLoadingPanel.MissingTerm, file, InitLoadingPanel.RetryTerm, reload);
-        else
+        else if (IsEpisodeNotInThisVersion(catalogue))
             show(LoadAssetManager.UnavailableTerm, null, InitLoadingPanel.ReplayTerm, () =>
             {
                 if (SceneLoading.ReplayFromStart()) DataManager.SaveData();
                 reload();
             });
+        else
+            show(InitLoadingPanel.MissingTerm, catalogue.DescribeAddress(address) ?? address, InitLoadingPanel.RetryTerm, reload);
+    }
+
+    // The episode the position stands on has a scene node but no template: written ahead of its scenes.
+    static bool IsEpisodeNotInThisVersion(AddressCatalogue catalogue)
+    {
+        var episode = SceneLoading.GetCurrentlyScene?.sceneData.episode;
+        return DataManager._dontSaveData.loadingScene == LoadingScene.Story && !string.IsNullOrEmpty(episode)
+            && !catalogue.HasAddress(LoadPrefabUtil.GetEpisodesTimelintPath(DataManager._playerData.dramaName, episode));
     }
 
     /// <summary>The current drama has no scene to load (its graph did not load or leads nowhere).</summary>

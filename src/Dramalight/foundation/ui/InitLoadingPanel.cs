@@ -81,7 +81,8 @@ public class InitLoadingPanel : MonoBehaviour
 
     void LoadFailed(string address)
     {
-        if (!isLoading) return;
+        // The first failure of a load says what it says; the others of the same load change nothing.
+        if (!isLoading || isUnavailable) return;
         ContentProblem.LoadFailed(address, ShowProblem, GameManager.RetryBoot);
     }
 
@@ -163,13 +164,6 @@ public class InitLoadingPanel : MonoBehaviour
         return screen;
     }
 
-    /// <summary>Removes the screen of <see cref="ShowProblemScreen"/> when it is up.</summary>
-    public static void CloseProblemScreen()
-    {
-        if (_problemScreen.IsAlive()) Destroy(_problemScreen!.gameObject);
-        _problemScreen = null;
-    }
-
     protected override void FixedUpdate()
     {
         if (!isLoading || loadingSlider == null) return;
@@ -214,7 +208,8 @@ public class InitLoadingPanel : MonoBehaviour
     void RemoveHandlers()
     {
         if (episodeEndHandler != null) LoadingCallback.LoadingEpisodeEnd -= episodeEndHandler;
-        if (LoadingCallback.loadingProgress == progressHandler) LoadingCallback.loadingProgress = null;
+        // A problem screen never took the handler, and must not drop the boot panel's.
+        if (progressHandler != null && LoadingCallback.loadingProgress == progressHandler) LoadingCallback.loadingProgress = null;
         if (failedHandler != null && LoadAssetManager.Exists) LoadAssetManager.I.loadFailed -= failedHandler;
     }
 
