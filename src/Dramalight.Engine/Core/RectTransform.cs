@@ -45,6 +45,7 @@ public sealed class RectTransform : Transform
             if (_defaultRootSize == value) return;
             _defaultRootSize = value;
             _defaultEpoch++;
+            Runtime.HierarchyChanged();
         }
     }
 

@@ -34,9 +34,13 @@ public class Transform : Component
         set { _localScale = value; Moved(); }
     }
 
+    /// <summary>Counts every change of a transform's placement anywhere: what was placed holds while it stays the same.</summary>
+    internal static int PlacementVersion { get; private set; }
+
     /// <summary>Drops the cached placements of this transform and everything under it.</summary>
     private protected void Moved()
     {
+        PlacementVersion++;
         if (_valid == CachedPlacement.None) return;
         _valid = CachedPlacement.None;
         var children = _children;

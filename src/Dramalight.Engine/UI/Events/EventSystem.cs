@@ -66,15 +66,21 @@ public sealed partial class EventSystem : IEngineSystem
 
     internal void RegisterCanvas(Canvas canvas)
     {
-        if (!Canvases.Contains(canvas)) Canvases.Add(canvas);
+        if (Canvases.Contains(canvas)) return;
+        Canvases.Add(canvas);
+        Runtime.HierarchyChanged();
     }
 
-    internal void UnregisterCanvas(Canvas canvas) => Canvases.Remove(canvas);
+    internal void UnregisterCanvas(Canvas canvas)
+    {
+        if (Canvases.Remove(canvas)) Runtime.HierarchyChanged();
+    }
 
     void IEngineSystem.PreUpdate()
     {
-        // The renderer laid the UI out at the end of the last frame: what the player sees is what the pointer hits.
-        Frame.Collect();
+        // The renderer laid the UI out at the end of the last frame: what the player sees is what the pointer hits,
+        // collected again only if something moved or changed shape since.
+        Frame.CollectIfChanged();
         ProcessPointer();
     }
 

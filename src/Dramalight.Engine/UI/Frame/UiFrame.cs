@@ -61,6 +61,18 @@ internal sealed partial class UiFrame
         return true;
     }
 
+    // The hierarchy and placements the items were collected from.
+    (int Hierarchy, int Placement) _collectedFrom = (-1, -1);
+
+    /// <summary>
+    /// Collects again unless nothing was moved, reparented, switched, added or destroyed since the last
+    /// collection. Alphas may have changed: the hit test does not read them, the renderer collects afresh.
+    /// </summary>
+    public void CollectIfChanged()
+    {
+        if (_collectedFrom != (Runtime.HierarchyVersion, Transform.PlacementVersion)) Collect();
+    }
+
     /// <summary>Flattens the active canvases as they are placed now, without running their layout.</summary>
     public void Collect()
     {
@@ -83,6 +95,7 @@ internal sealed partial class UiFrame
             _pending.Clear();
         }
         SortSegments();
+        _collectedFrom = (Runtime.HierarchyVersion, Transform.PlacementVersion);
     }
 
     int BeginSegment(Canvas canvas, RenderMode mode, int sortingOrder, float planeDistance)
