@@ -26,9 +26,7 @@ public static class GameSettingsTool
         {
             Time.timeScale = 0f;
             UIMessage.Invoke(UIMessageName.SettingPaused, null);
-            // Answers and the continue button wait too: nothing is chosen behind a pop-up. The dialogue
-            // system is made here if need be, so a conversation started during the pause waits as well.
-            DialogueManager.Pause();
+            HoldConversation(true);
         }
     }
 
@@ -45,7 +43,7 @@ public static class GameSettingsTool
         {
             Time.timeScale = 1f;
             UIMessage.Invoke(UIMessageName.SettingPlaying, null);
-            if (DialogueManager.hasInstance) DialogueManager.Unpause();
+            HoldConversation(false);
         }
         isPause = false;
         pauseStatus.Clear();
@@ -58,6 +56,15 @@ public static class GameSettingsTool
         pauseStatus.Clear();
         // Sound and haptics come back as after a video.
         Resume(PauseCaller.AD);
+    }
+
+    // Answers and the continue button wait with time: nothing is chosen behind a pop-up. The dialogue
+    // system is made for a pause if need be, so a conversation started during it waits as well; once
+    // the game is quitting there is none, and nothing to hold.
+    static void HoldConversation(bool hold)
+    {
+        if (hold) DialogueSystemController.Instance?.Pause();
+        else if (DialogueManager.hasInstance) DialogueManager.Unpause();
     }
 
     // With a switch already off the listener or haptics stay as the switch left them.

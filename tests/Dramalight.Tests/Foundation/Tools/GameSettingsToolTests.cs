@@ -86,6 +86,12 @@ public sealed class GameSettingsToolTests : IDisposable
         GameSettingsTool.Pause(PauseCaller.Setting);
         GameSettingsTool.Play();
         Assert.False(DialogueManager.isPaused);
+
+        // Once the game is quitting the dialogue system is gone; a pause still stops time.
+        EngineObject.DestroyImmediate(DialogueManager.instance.gameObject);
+        GameSettingsTool.Pause(PauseCaller.AD);
+        GameSettingsTool.Resume(PauseCaller.AD);
+        Assert.Equal(new[] { "paused", "playing", "paused", "playing", "paused", "playing" }, _messages);
     }
 
     [Fact]
