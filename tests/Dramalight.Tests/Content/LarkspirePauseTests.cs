@@ -17,7 +17,7 @@ public sealed class LarkspirePauseTests
         button => h.Click(button.transform.GetPath()),
         star => h.Click(star.GetPath()));
 
-    /// <summary>How each pause comes and goes in the game; the shop is not in this version, so it pauses as the shop will.</summary>
+    /// <summary>How each pause comes and goes in the game.</summary>
     static (Action Start, Action<Harness, RoadDriver> End) Pause(string kind) => kind switch
     {
         "settings" => (() => Settings.pauseButton!.onClick.Invoke(), LeaveSettings),
@@ -25,10 +25,20 @@ public sealed class LarkspirePauseTests
         // The driver gives the prompt three stars and answers its thanks; the video ends by itself.
         "rating prompt" => (AppStoreReviewManager.PullingReview, (_, d) => d.Until(Running, 1200, kind)),
         "video" => (() => Sdk_Ads.AD.ShowRewardedAd("PauseTest", null), (_, d) => d.Until(Running, 1200, kind)),
-        _ => (() => GameSettingsTool.Pause(PauseCaller.ShopPanel), (_, _) => GameSettingsTool.Resume(PauseCaller.ShopPanel)),
+        _ => (() => Bar.PlusCurrencyButton(), LeaveShop),
     };
 
     static bool Running() => Time.timeScale == 1f;
+
+    static CurrencyPanel Bar => (CurrencyPanel)UIManager.GetPanel(PanelName.CurrencyPanel)!;
+
+    static void LeaveShop(Harness h, RoadDriver driver)
+    {
+        var shop = (ShopPanel)UIManager.GetPanel(PanelName.ShopPanel)!;
+        driver.Until(() => !shop.isClick, 120, "the shop opening");
+        h.Click(shop.closeButton!.transform.GetPath());
+        driver.Until(Running, 120, "the shop closing");
+    }
 
     static GameSettingsPanel Settings => (GameSettingsPanel)UIManager.GetPanel(PanelName.GameSettingsPanel)!;
 
