@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using System.Runtime.InteropServices;
 using Raylib_cs;
 
 namespace Dramalight.Engine.RaylibBackend;
@@ -68,48 +67,12 @@ public sealed unsafe class RaylibPlatform : IPlatform
     public IAudioBackend? Audio => _audio;
     public ITextMeasurer? TextMeasurer { get; }
 
-    /// <summary>
-    /// Whether a window can be opened here. Raylib crashes the process when it finds no display,
-    /// so on Linux the X display is tried first.
-    /// </summary>
+    /// <summary>Whether a window can be opened here (on Linux, whether the X display can be reached).</summary>
     public static bool CanOpenWindow(out string reason)
     {
         reason = "";
-        if (!OperatingSystem.IsLinux()) return true;
-        string? display = Environment.GetEnvironmentVariable("DISPLAY");
-        if (string.IsNullOrEmpty(display))
-        {
-            reason = "No display: DISPLAY is not set (run under a desktop session or xvfb-run)";
-            return false;
-        }
-        try
-        {
-            // A busy X server can refuse a connection for a moment; try a few times before giving up.
-            for (int attempt = 0; attempt < 10; attempt++)
-            {
-                var handle = XOpenDisplay(null);
-                if (handle != IntPtr.Zero)
-                {
-                    XCloseDisplay(handle);
-                    return true;
-                }
-                Thread.Sleep(100);
-            }
-            reason = $"The display '{display}' cannot be reached";
-            return false;
-        }
-        catch (DllNotFoundException)
-        {
-            reason = "libX11 is not installed";
-            return false;
-        }
+        return !OperatingSystem.IsLinux() || X11Display.TryReach(out reason);
     }
-
-    [DllImport("libX11.so.6")]
-    static extern IntPtr XOpenDisplay(string? name);
-
-    [DllImport("libX11.so.6")]
-    static extern int XCloseDisplay(IntPtr display);
 
     public float NextFrameDelta()
     {
