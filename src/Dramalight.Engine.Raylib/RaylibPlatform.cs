@@ -170,12 +170,12 @@ public sealed unsafe class RaylibPlatform : IPlatform
     }
 
     /// <summary>Draws the last presented frame again and writes it as a PNG.</summary>
-    public void SaveScreenshot(string path)
+    public bool SaveScreenshot(string path)
     {
         if (_disposed || _last == null)
         {
             Debug.LogError($"Screenshot '{path}' not taken: no frame has been presented");
-            return;
+            return false;
         }
         string full = Path.GetFullPath(path);
         Raylib.BeginDrawing();
@@ -191,17 +191,19 @@ public sealed unsafe class RaylibPlatform : IPlatform
             if (png == null || size <= 0)
             {
                 Debug.LogError($"Screenshot '{full}' not taken: the picture could not be encoded");
-                return;
+                return false;
             }
             var bytes = new ReadOnlySpan<byte>(png, size).ToArray();
             Raylib.MemFree(png);
             var dir = Path.GetDirectoryName(full);
             if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
             File.WriteAllBytes(full, bytes);
+            return true;
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
             Debug.LogError($"Screenshot '{full}' not written: {ex.Message}");
+            return false;
         }
         finally
         {

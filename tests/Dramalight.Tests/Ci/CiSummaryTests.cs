@@ -5,8 +5,8 @@ namespace Dramalight.Tests.Ci;
 /// <summary>The closing line of the CI run, read from test logs of finished, failed and aborted runs.</summary>
 public sealed class CiSummaryTests : IDisposable
 {
-    const string Engine = "Test run for /repo/tests/Dramalight.Engine.Tests/bin/Debug/net10.0/Dramalight.Engine.Tests.dll (.NETCoreApp,Version=v10.0)";
-    const string Game = "Test run for /repo/tests/Dramalight.Tests/bin/Debug/net10.0/Dramalight.Tests.dll (.NETCoreApp,Version=v10.0)";
+    const string Engine = "Test run for /repo/tests/Dramalight.Engine.Tests/bin/Debug/net10.0/Dramalight.Engine.Tests.dll (.NETCoreApp,Version=v10.0)\n";
+    const string Game = "Test run for /repo/tests/Dramalight.Tests/bin/Debug/net10.0/Dramalight.Tests.dll (.NETCoreApp,Version=v10.0)\n";
 
     readonly string _log = Path.Combine(Path.GetTempPath(), $"dramalight-ci-{Guid.NewGuid():N}.log");
 
@@ -26,6 +26,11 @@ public sealed class CiSummaryTests : IDisposable
     {
         { Engine + Block("Successful", "412", 412) + Game + Block("Successful", "291", 290, skipped: 1), 0,
             "tests: 702 passed, 0 failed, 1 skipped", 0 },
+        // A test whose name or arguments quote dotnet's crash lines does not make the run an aborted one.
+        { Engine + Block("Successful", "412", 412) + Game
+            + "  Passed Dramalight.Tests.Ci.Quoting(log: \"The active test run was aborted. Reason: Test host process crashed\") [1 ms]\n"
+            + Block("Successful", "291", 291), 0,
+            "tests: 703 passed, 0 failed, 0 skipped", 0 },
         { Engine + Block("Successful", "412", 412) + Game + Block("Failed", "291", 289, failed: 2), 1,
             "tests: 701 passed, 2 failed, 0 skipped", 1 },
         // The test host crashed: dotnet counts what passed before the crash and calls the total unknown.
