@@ -1,6 +1,3 @@
-using Process = System.Diagnostics.Process;
-using ProcessStartInfo = System.Diagnostics.ProcessStartInfo;
-
 namespace Dramalight.Tests.App;
 
 /// <summary>
@@ -62,35 +59,21 @@ public sealed class HeadlessRunTests : IDisposable
         Assert.NotNull(EngineObject.FindObjectOfType<EpisodeController>());
     }
 
-    [Fact]
+    [SkippableFact]
     public void A_headless_run_with_a_screenshot_plays_its_frames_and_says_once_that_it_takes_none()
     {
+        Skip.IfNot(GameProcess.LauncherExists, "the game's launcher is not beside the tests");
         string shot = Path.Combine(_dir, "shot.png");
-        var (exit, output) = RunGame("--headless", "--frames", "600", "--data-dir", _dir, "--screenshot", shot);
+        using var game = GameProcess.Start(["--headless", "--frames", "600", "--data-dir", _dir, "--screenshot", shot]);
+        Assert.True(game.WaitForExit(TimeSpan.FromSeconds(90)), "the game did not stop after its frames: " + game.Output);
+        string output = game.Output;
 
-        Assert.Equal(0, exit);
+        Assert.Equal(0, game.ExitCode);
         Assert.Contains("Stopped after 600 frames, 10.0 s of play", output, StringComparison.Ordinal);
         // The first episode has started: the boot is over well within ten seconds of play.
         Assert.Contains("progression status=Start, progression01=Larkspire", output, StringComparison.Ordinal);
         var said = output.Split('\n').Where(l => l.Contains("screenshot", StringComparison.OrdinalIgnoreCase)).ToArray();
         Assert.Equal($"[WARNING] No screenshot will be taken: the headless host draws nothing (--screenshot {shot})", Assert.Single(said).TrimEnd('\r'));
         Assert.False(File.Exists(shot));
-    }
-
-    /// <summary>The built game in a process of its own; its exit code and everything it printed.</summary>
-    static (int Exit, string Output) RunGame(params string[] args)
-    {
-        var start = new ProcessStartInfo("dotnet") { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
-        start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "Dramalight.dll"));
-        foreach (var arg in args) start.ArgumentList.Add(arg);
-        using var game = Process.Start(start)!;
-        var errors = game.StandardError.ReadToEndAsync();
-        string output = game.StandardOutput.ReadToEnd();
-        if (!game.WaitForExit(TimeSpan.FromMinutes(2)))
-        {
-            game.Kill(entireProcessTree: true);
-            throw new TimeoutException("the game did not stop after its frames");
-        }
-        return (game.ExitCode, output + errors.GetAwaiter().GetResult());
     }
 }
