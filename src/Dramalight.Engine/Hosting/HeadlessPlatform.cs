@@ -32,7 +32,7 @@ public sealed class HeadlessPlatform : IPlatform
     /// to the main thread, so that work takes no time of play and N frames play out the same on any machine.
     /// </summary>
     public bool WaitsForWorkers { get; init; }
-    /// <summary>How long one frame waits for the pool before frames stop waiting for good.</summary>
+    /// <summary>How long one frame waits for that work before frames stop waiting for good.</summary>
     public TimeSpan WorkerPatience { get; init; } = TimeSpan.FromSeconds(5);
     /// <summary>Extra seconds the next frame takes on the fake clock (a stall, or skipping ahead).</summary>
     public float PendingExtra { get; set; }
