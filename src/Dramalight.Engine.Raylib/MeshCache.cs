@@ -39,7 +39,7 @@ internal sealed unsafe class MeshCache : IDisposable
     {
         if (!_entries.TryGetValue(mesh, out var e) || e.Version != mesh.Version)
         {
-            if (e != null && SameShape(e, mesh)) Rewrite(e, mesh);
+            if (e != null && SameShape(e, mesh)) { Rewrite(e, mesh); _rewrites++; }
             else
             {
                 if (e != null && !e.Empty) Raylib.UnloadMesh(e.Gpu);
@@ -49,6 +49,7 @@ internal sealed unsafe class MeshCache : IDisposable
                     VertexCount = mesh.vertices.Length, Indexed = mesh.vertices.Length <= ushort.MaxValue,
                 };
                 e.Empty = !Upload(mesh, out e.Gpu);
+                _uploads++;
                 _entries[mesh] = e;
             }
             if (!e.Empty) e.Sphere = Sphere(mesh.vertices);
@@ -60,6 +61,10 @@ internal sealed unsafe class MeshCache : IDisposable
     }
 
     /// <summary>How many meshes are uploaded and their vertex and index bytes, for the benchmarks.</summary>
+    /// <summary>Uploads and rewrites in place since the window opened, for the benchmarks.</summary>
+    internal (int Uploads, int Rewrites) Writes => (_uploads, _rewrites);
+    int _uploads, _rewrites;
+
     internal (int Count, long Bytes) Use()
     {
         long bytes = 0;

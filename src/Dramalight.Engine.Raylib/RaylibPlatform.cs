@@ -88,7 +88,9 @@ public sealed unsafe class RaylibPlatform : IPlatform
     {
         var (textures, textureBytes) = _textures.Use();
         var (meshes, meshBytes) = _meshes.Use();
-        return $"{textures} textures {textureBytes / 1048576.0:0.0} MB, {meshes} meshes {meshBytes / 1048576.0:0.0} MB";
+        var (uploads, rewrites) = _meshes.Writes;
+        return $"{textures} textures {textureBytes / 1048576.0:0.0} MB, {meshes} meshes {meshBytes / 1048576.0:0.0} MB; "
+            + $"{_frame} frames: {_textures.Uploads} texture uploads, {uploads} mesh uploads, {rewrites} rewritten in place";
     }
 
     public bool ShouldClose => _disposed || Raylib.WindowShouldClose();

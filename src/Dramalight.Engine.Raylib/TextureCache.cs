@@ -26,6 +26,9 @@ internal sealed unsafe class TextureCache : IDisposable
     readonly HashSet<Texture> _reported = new(ReferenceEqualityComparer.Instance);
 
     /// <summary>How many textures are uploaded and their pixels' bytes (mipmaps and targets included), for the benchmarks.</summary>
+    /// <summary>Uploads since the window opened, for the benchmarks.</summary>
+    internal int Uploads { get; private set; }
+
     internal (int Count, long Bytes) Use()
     {
         long bytes = 0;
@@ -54,6 +57,7 @@ internal sealed unsafe class TextureCache : IDisposable
         {
             e = new Entry { Version = texture.Version, LastUsed = frame };
             e.Failed = !Upload(t2, out e.Texture);
+            Uploads++;
             _entries[texture] = e;
         }
         gpu = e.Texture;
