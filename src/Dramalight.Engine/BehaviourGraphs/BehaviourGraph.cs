@@ -1,3 +1,6 @@
+using System.Text;
+using System.Text.Json;
+
 namespace Dramalight.Engine.BehaviourGraphs;
 
 /// <summary>
@@ -23,4 +26,19 @@ public sealed class BehaviourGraph : ScriptableObject
     public GraphState? startState { get; internal set; }
 
     public GraphState? GetState(string id) => stateList.Find(s => s.id == id);
+
+    /// <summary>A graph from text (tools and tests); <paramref name="display"/> names it in errors.</summary>
+    public static BehaviourGraph? FromJson(string json, string display = "behaviour graph")
+    {
+        using var doc = ContentJson.Parse(Encoding.UTF8.GetBytes(json), display, out var error);
+        if (doc == null) { Debug.LogError(error); return null; }
+        if (doc.RootElement.ValueKind != JsonValueKind.Object || !doc.RootElement.TryGetProperty(BehaviourGraphLoader.RootKey, out _))
+        {
+            Debug.LogError($"{display}: must be a JSON object with \"{BehaviourGraphLoader.RootKey}\"");
+            return null;
+        }
+        var graph = BehaviourGraphLoader.Load(doc.RootElement, display, ContentReader.Disk);
+        if (graph != null) graph.name = display;
+        return graph;
+    }
 }
