@@ -5,7 +5,8 @@ namespace Dramalight.Engine.BehaviourGraphs;
 /// actions stand. Each frame: the transitions (any-state first, then the state's own, in authored
 /// order) are checked; then the running action gets its frame, and each action that ends hands over
 /// to the next in the same frame; once the last has ended (or one failed) the state is finished and
-/// its transitions without conditions may be taken. A state that is entered runs in the same frame.
+/// its transitions without conditions may be taken. A state that is entered runs its actions in the
+/// same frame, before its transitions are checked.
 /// </summary>
 internal sealed class BehaviourGraphRun
 {
@@ -28,6 +29,7 @@ internal sealed class BehaviourGraphRun
     int _actionIndex;
     bool _finished;
     bool _loopReported;
+    bool _startPending;
 
     public BehaviourGraphRun(BehaviourGraph graph, BehaviourGraphOwner owner, Blackboard blackboard)
     {
@@ -50,7 +52,9 @@ internal sealed class BehaviourGraphRun
     public void Start()
     {
         Stop();
-        if (_graph.startState != null) Enter(_states[_graph.startState.id]);
+        if (_graph.startState == null) return;
+        Enter(_states[_graph.startState.id]);
+        _startPending = true;
     }
 
     public void Stop()
@@ -63,17 +67,28 @@ internal sealed class BehaviourGraphRun
     public void Tick(float deltaTime)
     {
         if (_current == null) return;
-        int hops = 0;
         bool ran = false;
+        if (_startPending)
+        {
+            _startPending = false;
+            RunActions(deltaTime);
+            ran = true;
+        }
+        int hops = 0;
         while (_current != null)
         {
             if (TryLeave())
             {
-                ran = false;
-                if (++hops <= MaxHopsPerFrame) continue;
-                if (!_loopReported) Debug.LogError($"{_current.Definition.location}: the graph changed state more than {MaxHopsPerFrame} times in one frame; it waits for the next frame");
-                _loopReported = true;
-                return;
+                if (++hops > MaxHopsPerFrame)
+                {
+                    if (!_loopReported) Debug.LogError($"{_current.Definition.location}: the graph changed state more than {MaxHopsPerFrame} times in one frame; it waits for the next frame");
+                    _loopReported = true;
+                    return;
+                }
+                // A state that is entered runs its actions before its own transitions are looked at.
+                RunActions(deltaTime);
+                ran = true;
+                continue;
             }
             if (ran) return;
             RunActions(deltaTime);

@@ -130,6 +130,26 @@ public sealed class BehaviourGraphTests : IDisposable
     }
 
     [Fact]
+    public void A_state_that_is_entered_runs_its_actions_before_its_transitions_are_checked()
+    {
+        // B lowers "again" on entry, so a raised "again" sends A to B, not B straight back to A.
+        var (owner, _, _) = Spawn("""
+            { "behaviourGraph": "Door", "variables": { "again": { "type": "bool" } }, "states": [
+              { "id": "A", "transitions": [ { "to": "B", "conditions": [ { "type": "CheckBoolean", "fields": { "valueA": { "var": "again" } } } ] } ] },
+              { "id": "B", "actions": [ { "type": "SetBoolean", "fields": { "boolVariable": { "var": "again" }, "setTo": false } } ],
+                "transitions": [ { "to": "A", "conditions": [ { "type": "CheckBoolean", "fields": { "valueA": { "var": "again" } } } ] } ] } ] }
+            """);
+        ContentFixture.Step();
+        owner.blackboard!.SetVariableValue("again", true);
+        ContentFixture.Step();
+        Assert.Equal("B", owner.currentState);
+        Assert.False(owner.blackboard.GetVariableValue<bool>("again"));
+        ContentFixture.Step(3);
+        Assert.Equal("B", owner.currentState);
+        Assert.Empty(ContentFixture.Errors());
+    }
+
+    [Fact]
     public void A_throwing_action_fails_its_state_with_the_error_named_and_the_graph_goes_on()
     {
         var (owner, _, _) = Spawn("""
