@@ -14,7 +14,7 @@ sealed class CatRoom : IDisposable
 {
     public const int CatLayer = 8;
 
-    CatRoom(string testName, string json, float frameStep)
+    CatRoom(string testName, string json, float frameStep, Action<CatRoom>? setup)
     {
         Host = Harness.Start(testName, frameStep: frameStep);
         TypeRegistry.Register(typeof(CatRoom).Assembly);
@@ -46,11 +46,13 @@ sealed class CatRoom : IDisposable
 
         Owner = Root.AddComponent<BehaviourGraphOwner>();
         Owner.graph = BehaviourGraph.FromJson(json, CatGraphFixture.File);
+        setup?.Invoke(this);
         Host.Frames(1);
     }
 
-    public static CatRoom Open(string testName, string? json = null, float frameStep = 1f / 60f) =>
-        new(testName, json ?? CatGraphFixture.Json, frameStep);
+    /// <summary>The room with the graph started; <paramref name="setup"/> runs before its first frame.</summary>
+    public static CatRoom Open(string testName, string? json = null, Action<CatRoom>? setup = null, float frameStep = 1f / 60f) =>
+        new(testName, json ?? CatGraphFixture.Json, frameStep, setup);
 
     public Harness Host { get; }
     public GameObject Root { get; }
