@@ -119,6 +119,31 @@ public sealed class BehaviourGraphTests : IDisposable
     }
 
     [Fact]
+    public void A_template_authors_the_owner_and_its_blackboard_and_each_copy_runs_on_its_own()
+    {
+        _content.Write("Resources/Graphs/Door.json", Graph);
+        _content.Write("Resources/Prefabs/House.json", """
+            { "template": "House", "root": { "name": "House",
+                "components": [ { "type": "Door" }, { "type": "BehaviourGraphOwner", "fields": { "graph": { "asset": "Graphs/Door" }, "blackboard": { "ref": "Board" } } } ],
+                "children": [ { "name": "Frame", "components": [ { "type": "Door" } ] }, { "name": "Board", "components": [ { "type": "Blackboard" } ] } ] } }
+            """);
+        var template = Resources.Load<GameObject>("Prefabs/House")!;
+        var first = EngineObject.Instantiate(template);
+        var second = EngineObject.Instantiate(template);
+        ContentFixture.Step();
+        var owner = first.GetComponent<BehaviourGraphOwner>()!;
+        Assert.Same(first.transform.Find("Board")!.GetComponent<Blackboard>(), owner.blackboard);
+
+        owner.blackboard!.SetVariableValue("open", true);
+        ContentFixture.Step(2);
+        Assert.Equal("Opening", owner.currentState);
+        Assert.Equal("Closed", second.GetComponent<BehaviourGraphOwner>()!.currentState);
+        Assert.False(second.transform.Find("Board")!.GetComponent<Blackboard>()!.GetVariableValue<bool>("open"));
+        Assert.Equal(2, first.transform.Find("Frame")!.GetComponent<Door>()!.knocks);
+        Assert.Empty(ContentFixture.Errors());
+    }
+
+    [Fact]
     public void Code_may_raise_a_variable_before_the_graph_starts_and_the_graph_keeps_its_value()
     {
         var (owner, _, _) = Spawn();
