@@ -15,7 +15,11 @@ namespace Dramalight.Engine;
 ///   "ads": { "loadFails": false, "displayFails": false, "noReward": false, "seconds": 5,
 ///            "loadSeconds": 1, "revenue": 0.01, "networkName": "LocalNetwork" },
 ///   "remoteConfig": { "RvChoice": "RvChoiceON" }, "remoteConfigSeconds": 0.5,
-///   "eventLoggingAvailable": true, "notificationsGranted": true, "socialInitFails": false
+///   "eventLoggingAvailable": true, "notificationsGranted": true, "socialInitFails": false,
+///   "leaderboards": { "universal": "...18 characters...", "rhett": "...", "andy": "...",
+///                     "loadFails": false, "reportFails": false, "seconds": 0.3 },
+///   "legalSiteAddress": "https://dramalight.example.com", "termsOfUsePath": "/term-of-use",
+///   "privacyPolicyPath": "/privacy-policy"
 /// }
 /// </code>
 /// </summary>
@@ -70,6 +74,11 @@ public sealed class ServiceSettings
     /// <summary>The player's answer to the notification-permission request.</summary>
     public bool NotificationsGranted { get; set; } = true;
     public bool SocialInitFails { get; set; }
+    public LeaderboardSettings Leaderboards { get; set; } = new();
+    /// <summary>The game's web site, where the legal pages live.</summary>
+    public string LegalSiteAddress { get; set; } = "https://dramalight.example.com";
+    public string TermsOfUsePath { get; set; } = "/term-of-use";
+    public string PrivacyPolicyPath { get; set; } = "/privacy-policy";
 
     /// <summary>Reads the file when it exists (defaults otherwise) and makes the result current.</summary>
     public static ServiceSettings Load(string path)
