@@ -8,7 +8,7 @@ Run once after changing a shape: python3 tools/make_side_art.py. It uses the sha
 import math, os, sys
 
 sys.path.insert(0, os.path.dirname(__file__))
-from make_art import OUT, write_png, render, layered, solid, vgrad, sd_round_rect, sd_circle, sd_poly  # noqa: E402
+from make_art import OUT, write_png, render, layered, solid, vgrad, sd_round_rect, sd_circle, sd_poly, star_pts, hexc  # noqa: E402
 from make_episode_art import portrait  # noqa: E402
 
 AVATARS = {
@@ -79,6 +79,70 @@ def chevron(up):
     ])
 
 
+def round_badge(top, bottom, glyph, glyph_colour="#FFFFFF"):
+    return layered([
+        (lambda x, y: sd_circle(x, y + 0.02, 0.5, 0.5, 0.44), solid("#1A0F30", 0.3)),
+        (lambda x, y: sd_circle(x, y, 0.5, 0.5, 0.44), vgrad(top, bottom)),
+        (glyph, solid(glyph_colour)),
+    ])
+
+
+def social_chat():
+    return round_badge("#7FB2FF", "#3E6BD9", lambda x, y: min(sd_round_rect(x, y, 0.5, 0.46, 0.22, 0.15, 0.08), sd_poly(x, y, [(0.36, 0.56), (0.46, 0.58), (0.34, 0.7)])))
+
+
+def social_camera():
+    def glyph(x, y):
+        body = sd_round_rect(x, y, 0.5, 0.54, 0.22, 0.16, 0.06)
+        lens = abs(sd_circle(x, y, 0.5, 0.54, 0.08)) - 0.025
+        return min(max(body, -(sd_circle(x, y, 0.5, 0.54, 0.105))), lens, sd_round_rect(x, y, 0.42, 0.36, 0.06, 0.03, 0.02))
+    return round_badge("#FF9AC2", "#C2187A", glyph)
+
+
+def social_music():
+    return round_badge("#5A5A6E", "#1E1E2A", lambda x, y: min(sd_circle(x, y, 0.42, 0.66, 0.08), sd_round_rect(x, y, 0.49, 0.45, 0.02, 0.2, 0.01),
+                                                                 sd_poly(x, y, [(0.49, 0.25), (0.66, 0.32), (0.66, 0.4), (0.49, 0.34)])), "#7FF0E8")
+
+
+def menu_wheel():
+    def wheel(x, y):
+        return sd_circle(x, y, 0.5, 0.5, 0.4)
+    colours = ["#FF7A8A", "#FFC93C", "#7FD7FF", "#9BF36B", "#C9A0FF", "#FFB07A", "#7FE9D9", "#FF9AD5"]
+    def slice_colour(x, y):
+        a = (math.atan2(y - 0.5, x - 0.5) + math.pi) / math.tau
+        return (*hexc(colours[int(a * 8) % 8]), 1)
+    return layered([
+        (lambda x, y: sd_circle(x, y + 0.02, 0.5, 0.5, 0.44), solid("#1A0F30", 0.3)),
+        (lambda x, y: sd_circle(x, y, 0.5, 0.5, 0.44), vgrad("#FFE27A", "#E08E0B")),
+        (wheel, slice_colour),
+        (lambda x, y: sd_circle(x, y, 0.5, 0.5, 0.07), solid("#FFFFFF")),
+        (lambda x, y: sd_poly(x, y, [(0.44, 0.04), (0.56, 0.04), (0.5, 0.17)]), solid("#E02452")),
+    ])
+
+
+def menu_fortune():
+    card = lambda x, y: sd_round_rect(x, y, 0.5, 0.5, 0.27, 0.38, 0.05)
+    return layered([
+        (lambda x, y: sd_round_rect(x, y, 0.44, 0.52, 0.27, 0.38, 0.05), solid("#6A45A8")),
+        (card, vgrad("#B9A1EE", "#6A45A8")),
+        (lambda x, y: abs(sd_round_rect(x, y, 0.5, 0.5, 0.22, 0.33, 0.04)) - 0.012, solid("#FFE27A")),
+        (lambda x, y: sd_poly(x, y, star_pts(0.5, 0.5, 0.15, 0.06, 4)), solid("#FFE27A")),
+    ])
+
+
+def menu_vote():
+    def heart(x, y):
+        x = (x - 0.5) * 1.4; y = (y - 0.54) * 1.4
+        return min(sd_circle(x, y, -0.17, -0.1, 0.21), sd_circle(x, y, 0.17, -0.1, 0.21), sd_poly(x, y, [(-0.36, 0.0), (0.36, 0.0), (0.0, 0.38)])) / 1.4
+    return round_badge("#FF8FA8", "#C2187A", lambda x, y: min(heart(x, y), 1), "#FFFFFF")
+
+
+def menu_series():
+    def books(x, y):
+        return min(sd_round_rect(x, y, 0.36, 0.52, 0.07, 0.2, 0.02), sd_round_rect(x, y, 0.52, 0.5, 0.07, 0.22, 0.02), sd_round_rect(x, y, 0.67, 0.55, 0.06, 0.17, 0.02))
+    return round_badge("#7FE9D9", "#2F7F78", books)
+
+
 def pictures():
     """name -> (folder, size, shade), drawn in this order."""
     items = {}
@@ -92,6 +156,13 @@ def pictures():
     items["icon_trophy"] = ("", 128, trophy)
     items["icon_chevron_up"] = ("", 96, lambda: chevron(True))
     items["icon_chevron_down"] = ("", 96, lambda: chevron(False))
+    items["icon_social_chat"] = ("", 128, social_chat)
+    items["icon_social_camera"] = ("", 128, social_camera)
+    items["icon_social_music"] = ("", 128, social_music)
+    items["menu_wheel"] = ("", 160, menu_wheel)
+    items["menu_fortune"] = ("", 160, menu_fortune)
+    items["menu_vote"] = ("", 160, menu_vote)
+    items["menu_series"] = ("", 160, menu_series)
     return items
 
 

@@ -19,7 +19,9 @@ namespace Dramalight.Engine;
 ///   "leaderboards": { "universal": "...18 characters...", "rhett": "...", "andy": "...",
 ///                     "loadFails": false, "reportFails": false, "seconds": 0.3 },
 ///   "legalSiteAddress": "https://dramalight.example.com", "termsOfUsePath": "/term-of-use",
-///   "privacyPolicyPath": "/privacy-policy"
+///   "privacyPolicyPath": "/privacy-policy",
+///   "remoteAssetsBaseUrl": "https://raw.dramalight.example/dornquay/DownloadAssets/main/Download/",
+///   "socialPages": { "fb": "https://...", "ins": "https://...", "tt": "https://..." }
 /// }
 /// </code>
 /// </summary>
@@ -79,6 +81,15 @@ public sealed class ServiceSettings
     public string LegalSiteAddress { get; set; } = "https://dramalight.example.com";
     public string TermsOfUsePath { get; set; } = "/term-of-use";
     public string PrivacyPolicyPath { get; set; } = "/privacy-policy";
+    /// <summary>The repository the series lists and their pictures are fetched from; a file name is appended.</summary>
+    public string RemoteAssetsBaseUrl { get; set; } = "https://raw.dramalight.example/dornquay/DownloadAssets/main/Download/";
+    /// <summary>The studio's pages on three social networks, by the game's short names "fb", "ins" and "tt".</summary>
+    public Dictionary<string, string> SocialPages { get; set; } = new(StringComparer.Ordinal)
+    {
+        ["fb"] = "https://social.dramalight.example/fb/dramalight",
+        ["ins"] = "https://social.dramalight.example/ins/dramalight",
+        ["tt"] = "https://social.dramalight.example/tt/dramalight",
+    };
 
     /// <summary>Reads the file when it exists (defaults otherwise) and makes the result current.</summary>
     public static ServiceSettings Load(string path)

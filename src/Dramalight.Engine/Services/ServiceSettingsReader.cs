@@ -35,6 +35,10 @@ internal static class ServiceSettingsReader
             "legalSiteAddress" => Text(v, t => UrlCheck.TryParse(t, new[] { "https", "http" }, out _), t => s.LegalSiteAddress = t),
             "termsOfUsePath" => Text(v, IsPath, t => s.TermsOfUsePath = t),
             "privacyPolicyPath" => Text(v, IsPath, t => s.PrivacyPolicyPath = t),
+            "remoteAssetsBaseUrl" => Text(v, t => UrlCheck.TryParse(t, new[] { "https", "http" }, out _) && t.EndsWith('/'), t => s.RemoteAssetsBaseUrl = t),
+            "socialPages" => Section(v, where, (k, e, w) => k is "fb" or "ins" or "tt"
+                ? Text(e, t => t.Length == 0 || UrlCheck.TryParse(t, new[] { "https", "http" }, out _), t => s.SocialPages[k] = t)
+                : null),
             "ads" => Section(v, where, (k, e, w) => ApplyAds(s.Ads, k, e, w)),
             "leaderboards" => Section(v, where, (k, e, w) => ApplyLeaderboards(s.Leaderboards, k, e)),
             "remoteConfig" => Section(v, where, (k, e, w) => Text(e, _ => true, t => s.RemoteConfig[k] = t)),

@@ -66,6 +66,35 @@ public sealed class SideWindowTests : WindowTest
         Assert.True(Count(shot, Gold, 0.6, 0.8) > 300, "the accept button is not drawn");
     }
 
+    [SkippableFact]
+    public void The_more_series_panel_and_the_game_end_panel_show_the_shipped_series()
+    {
+        Skip.IfNot(RaylibPlatform.CanOpenWindow(out string reason), reason);
+        Runtime.Reset();
+        string series = Path.Combine(_dir, "more-series.png"), end = Path.Combine(_dir, "game-end.png");
+        using (var platform = new RaylibPlatform())
+        {
+            var loop = Stage(platform, _dir);
+            ServiceSettings.Current.RemoteAssetsBaseUrl = "http://127.0.0.1:9/nothing/";
+            var load = GitDownloadAssets.DownloadGitAssets.Load;
+            loop.RunUntil(() => load.GetLocalStaticData != null, 5);
+            loop.OpenAndWait(PanelName.GameEndPanel);
+            loop.RunUntil(() => false, 0.6);
+            platform.SaveScreenshot(end);
+            WindowShots.Keep(end);
+            UIManager.Close(PanelName.GameEndPanel);
+            MoreSeries.MoreSeriesPanel.isClosePanel = true;
+            loop.OpenAndWait(PanelName.MoreSeriesPanel);
+            var panel = Assert.IsType<MoreSeries.MoreSeriesPanel>(UIManager.GetPanel(PanelName.MoreSeriesPanel));
+            panel.epItems[^1].ClickButton();
+            loop.RunUntil(() => false, 0.6);
+            platform.SaveScreenshot(series);
+            WindowShots.Keep(series);
+        }
+        Assert.True(Count(end, Gold, 0.6, 0.8) > 300, "the explore button is not drawn");
+        Assert.True(Count(series, Color.FromHex("#7FE9D9"), 0.55, 0.7) > 300, "the download button is not drawn");
+    }
+
     /// <summary>Samples of the colour between the two heights (fractions of the picture from the top).</summary>
     static int Count(string shot, Color want, double top, double bottom)
     {
