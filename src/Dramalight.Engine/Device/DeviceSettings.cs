@@ -65,8 +65,10 @@ public sealed class DeviceSettings
                 JsonValueKind.Number => p.Value.GetRawText(),
                 _ => null,
             };
-            if (value == null) { Debug.LogError($"{path}: '{p.Name}' must be a string or a number"); return; }
-            Set(p.Name, value, $"{path}: '{p.Name}'");
+            // The key is outside text too: a line break in it must not start a log line of its own.
+            string where = $"{path}: '{UrlCheck.Sanitise(p.Name)}'";
+            if (value == null) { Debug.LogError($"{where} must be a string or a number"); return; }
+            Set(p.Name, value, where);
         });
 
     void ReadArguments(IReadOnlyList<string> args)
@@ -85,8 +87,8 @@ public sealed class DeviceSettings
                 _ => "",
             };
             if (key.Length == 0) { Debug.LogError($"Unknown command-line option '{UrlCheck.Sanitise(args[i])}'"); continue; }
-            if (i + 1 >= args.Count) { Debug.LogError($"Command-line option '{args[i]}' needs a value"); continue; }
-            Set(key, args[++i], $"command line '{args[i - 1]}'");
+            if (i + 1 >= args.Count) { Debug.LogError($"Command-line option '{UrlCheck.Sanitise(args[i])}' needs a value"); continue; }
+            Set(key, args[++i], $"command line '{UrlCheck.Sanitise(args[i - 1])}'");
         }
     }
 

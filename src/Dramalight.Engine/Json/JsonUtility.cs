@@ -33,14 +33,29 @@ public static class JsonUtility
     public static T? FromJson<T>(string? json) => (T?)FromJson(json, typeof(T));
 
     /// <inheritdoc cref="FromJson{T}(string?)"/>
-    public static object? FromJson(string? json, Type type)
+    public static object? FromJson(string? json, Type type) => Read(json, type, null);
+
+    /// <summary>
+    /// As <see cref="FromJson{T}(string?)"/>, and says which members did not fit their fields (they kept
+    /// the defaults): saved progress must not lose a value without a word.
+    /// </summary>
+    /// <exception cref="ArgumentException">The text is not JSON or not an object.</exception>
+    public static T? FromJson<T>(string? json, out IReadOnlyList<JsonFieldProblem> problems)
+    {
+        var found = new List<JsonFieldProblem>();
+        var record = (T?)Read(json, typeof(T), found);
+        problems = found;
+        return record;
+    }
+
+    static object? Read(string? json, Type type, List<JsonFieldProblem>? problems)
     {
         ArgumentNullException.ThrowIfNull(type);
         var shape = RecordShape(type);
         if (string.IsNullOrWhiteSpace(json)) return null;
         using var doc = Parse(json);
         var record = shape.CreateInstance();
-        JsonRecordReader.ReadRecordInto(doc.RootElement, record, shape);
+        JsonRecordReader.ReadRecordInto(doc.RootElement, record, shape, problems);
         return record;
     }
 

@@ -10,6 +10,9 @@ public static class AttributionService
 {
     const float ResolveSeconds = 0.3f;
     const int MaxLinkLength = 2048;
+    /// <summary>The only kinds of link the game takes; what a refusal names.</summary>
+    static readonly string[] LinkSchemes = ["https", "http"];
+    const string LinkRule = "not an absolute http or https address (only those links are taken)";
 
     static readonly ServiceRecorder Recorder = new("Attribution");
     static IAttributionLinkHandler? _handler;
@@ -25,14 +28,14 @@ public static class AttributionService
     public static string? LaunchLink { get; private set; }
     public static IReadOnlyList<ServiceRecord> Calls => Recorder.Records;
 
-    /// <summary>The link the app was started with. Only an absolute address without control characters is taken.</summary>
+    /// <summary>The link the app was started with. Only an absolute http or https address without control characters is taken.</summary>
     public static void SetLaunchLink(string? url)
     {
         LaunchLink = null;
         if (string.IsNullOrEmpty(url)) return;
         if (!IsValidLink(url))
         {
-            Debug.LogError($"Attribution: the start link '{UrlCheck.Sanitise(url)}' is not an absolute address; it is ignored");
+            Debug.LogError($"Attribution: the start link '{UrlCheck.Sanitise(url)}' is {LinkRule}; it is ignored");
             return;
         }
         LaunchLink = url;
@@ -73,14 +76,14 @@ public static class AttributionService
     /// <summary>The service resolves a link while the game runs (a deferred link arriving late, or a test's).</summary>
     public static void ResolveLink(string url)
     {
-        if (!IsValidLink(url)) { Debug.LogError($"Attribution: '{UrlCheck.Sanitise(url)}' is not an absolute address; not resolved"); return; }
+        if (!IsValidLink(url)) { Debug.LogError($"Attribution: '{UrlCheck.Sanitise(url)}' is {LinkRule}; not resolved"); return; }
         MainThread.Post(() => Resolve(url));
     }
 
     /// <summary>A link opens the running game: <see cref="LinkActivated"/> hears it; nothing is resolved.</summary>
     public static void ActivateLink(string url)
     {
-        if (!IsValidLink(url)) { Debug.LogError($"Attribution: '{UrlCheck.Sanitise(url)}' is not an absolute address; ignored"); return; }
+        if (!IsValidLink(url)) { Debug.LogError($"Attribution: '{UrlCheck.Sanitise(url)}' is {LinkRule}; ignored"); return; }
         MainThread.Post(() => LinkActivated?.Invoke(url));
     }
 
@@ -112,8 +115,7 @@ public static class AttributionService
         values == null ? new Dictionary<string, string>() : new Dictionary<string, string>(values, StringComparer.Ordinal);
 
     static bool IsValidLink(string? url) =>
-        !string.IsNullOrWhiteSpace(url) && url.Length <= MaxLinkLength && !url.Any(char.IsControl)
-        && Uri.TryCreate(url, UriKind.Absolute, out var uri) && !uri.IsFile && !uri.IsUnc;
+        url != null && url.Length <= MaxLinkLength && UrlCheck.TryParse(url, LinkSchemes, out _);
 
     internal static void Reset()
     {

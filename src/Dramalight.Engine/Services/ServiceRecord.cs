@@ -16,12 +16,13 @@ public sealed record ServiceRecord(string Service, string Kind, IReadOnlyDiction
 
     public object? this[string field] => Fields.TryGetValue(field, out var v) ? v : null;
 
-    /// <summary>A field as text (numbers in invariant form), or null when the record lacks it.</summary>
+    /// <summary>A field as text (numbers in invariant form, a map as its entries), or null when the record lacks it.</summary>
     public string? Text(string field) => this[field] switch
     {
         null => null,
         string s => s,
         IFormattable f => f.ToString(null, CultureInfo.InvariantCulture),
+        IReadOnlyDictionary<string, string> map => "{" + string.Join(", ", map.Select(e => $"{e.Key}: {e.Value}")) + "}",
         var v => v.ToString(),
     };
 

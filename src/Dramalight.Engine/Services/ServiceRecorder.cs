@@ -7,6 +7,9 @@ namespace Dramalight.Engine;
 /// </summary>
 internal sealed class ServiceRecorder
 {
+    /// <summary>The most records kept in memory; past it the oldest half goes (the file keeps them all).</summary>
+    public const int MaxRecords = 20000;
+
     readonly object _gate = new();
     readonly List<ServiceRecord> _records = new();
     readonly string _service;
@@ -32,6 +35,7 @@ internal sealed class ServiceRecorder
         lock (_gate)
         {
             _records.Add(record);
+            if (_records.Count > MaxRecords) _records.RemoveRange(0, MaxRecords / 2);
             Append(record);
         }
         Debug.Log($"[{_service}] {kind} {Summary(record)}");

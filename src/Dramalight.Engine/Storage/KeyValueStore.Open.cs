@@ -13,6 +13,9 @@ public sealed partial class KeyValueStore
     /// never deleted) and a fresh store takes its place. A path that cannot be opened at all gives a
     /// store in memory for this run. Either way the store works; <paramref name="problem"/> says what
     /// happened (null when the file opened cleanly), and it is logged as an error.
+    /// A file that another program holds locked is neither replaced nor swapped for a store in memory
+    /// (that would start a fresh game that later overwrites the saved one): it throws
+    /// <see cref="StoreBusyException"/>, and the caller tries again later.
     /// </summary>
     public static KeyValueStore Open(string databasePath, out string? problem)
     {
@@ -33,6 +36,10 @@ public sealed partial class KeyValueStore
         {
             problem = null;
             return OpenFile(path);
+        }
+        catch (SqliteException ex) when (IsBusy(ex.SqliteErrorCode))
+        {
+            throw new StoreBusyException($"the settings store '{path}' is locked by another program ({ex.Message})", ex);
         }
         catch (Exception ex) when (IsCorruption(ex))
         {
@@ -63,6 +70,54 @@ public sealed partial class KeyValueStore
         }
     }
 
+    /// <summary>
+    /// A store in memory holding a copy of what the file holds, for a data folder that cannot be
+    /// written: the player's progress shows, and nothing is written back. A file that cannot be read
+    /// gives an empty copy; <paramref name="problem"/> then says so.
+    /// </summary>
+    public static KeyValueStore CopyInMemory(string databasePath, out string? problem)
+    {
+        problem = null;
+        var copy = InMemory();
+        if (!File.Exists(databasePath)) return copy;
+        try
+        {
+            copy.SetMany(ReadAllRows(databasePath));
+        }
+        catch (Exception ex) when (ex is SqliteException or IOException or UnauthorizedAccessException or InvalidOperationException)
+        {
+            problem = $"the saved game '{databasePath}' cannot be read either ({ex.Message})";
+        }
+        return copy;
+    }
+
+    // A store in write-ahead mode needs its shared-memory file, which a folder that cannot be written
+    // may lack: then it is read as an unchanging file (whatever its log still held is left out).
+    static List<KeyValuePair<string, string?>> ReadAllRows(string path)
+    {
+        try { return ReadAllRows(path, immutable: false); }
+        catch (SqliteException) { return ReadAllRows(path, immutable: true); }
+    }
+
+    static List<KeyValuePair<string, string?>> ReadAllRows(string path, bool immutable)
+    {
+        string source = immutable ? new Uri(System.IO.Path.GetFullPath(path)).AbsoluteUri + "?immutable=1" : path;
+        using var file = new SqliteConnection(new SqliteConnectionStringBuilder
+        {
+            DataSource = source,
+            Mode = SqliteOpenMode.ReadOnly,
+            Pooling = false,
+            DefaultTimeout = 2,
+        }.ToString());
+        file.Open();
+        using var read = file.CreateCommand();
+        read.CommandText = $"SELECT key, value FROM {Table}";
+        var rows = new List<KeyValuePair<string, string?>>();
+        using var reader = read.ExecuteReader();
+        while (reader.Read()) rows.Add(new(reader.GetString(0), reader.GetString(1)));
+        return rows;
+    }
+
     static KeyValueStore InMemoryAfter(string what, out string problem)
     {
         problem = $"{what}; settings are kept in memory for this run and will not be saved";
@@ -83,10 +138,13 @@ public sealed partial class KeyValueStore
             Mode = SqliteOpenMode.ReadWriteCreate,
             // Without pooling, closing really closes the file, so a damaged one can be moved aside.
             Pooling = false,
+            // Reads still wait on a lock, but never the driver's 30 s.
+            DefaultTimeout = 2,
         }.ToString());
         try
         {
             connection.Open();
+            ProbeLock(connection, path);
             string? check = Execute(connection, "PRAGMA quick_check");
             if (check != "ok") throw new InvalidDataException($"integrity check failed: {check}");
             Execute(connection, "PRAGMA journal_mode = WAL");
@@ -98,6 +156,19 @@ public sealed partial class KeyValueStore
             connection.Dispose();
             throw;
         }
+    }
+
+    // Asked straight of SQLite, which answers "busy" at once, where the driver would wait out its time-out.
+    static void ProbeLock(SqliteConnection connection, string path)
+    {
+        int rc = SQLitePCL.raw.sqlite3_exec(connection.Handle, "BEGIN IMMEDIATE");
+        if (rc == SQLitePCL.raw.SQLITE_OK)
+        {
+            SQLitePCL.raw.sqlite3_exec(connection.Handle, "ROLLBACK");
+            return;
+        }
+        if (IsBusy(rc)) throw new StoreBusyException($"the settings store '{path}' is locked by another program");
+        // Anything else (not a database, unreadable) shows itself in the check that follows.
     }
 
     static bool HasDatabaseHeader(string path)

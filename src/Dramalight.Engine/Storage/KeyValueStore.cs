@@ -7,7 +7,9 @@ namespace Dramalight.Engine;
 /// Settings as text by key in one SQLite table. Every set is its own committed transaction, so it
 /// is on disk (in the write-ahead log) when the call returns and survives the process being killed.
 /// Numbers are kept as invariant text that reads back exactly. Methods throw SqliteException when the
-/// disk fails; <see cref="PlayerPrefs"/> is the game-facing side that logs instead.
+/// disk fails, and a write throws <see cref="StoreBusyException"/> at once (without waiting) when
+/// another program holds the store locked; <see cref="PlayerPrefs"/> is the game-facing side that
+/// logs, keeps the writes and tries again instead.
 /// </summary>
 public sealed partial class KeyValueStore : IDisposable
 {
@@ -59,27 +61,61 @@ public sealed partial class KeyValueStore : IDisposable
         lock (_gate)
         {
             ThrowIfDisposed();
-            _set.Parameters[0].Value = key;
-            _set.Parameters[1].Value = value ?? "";
-            _set.ExecuteNonQuery();
+            InWriteTransaction(() => SetOne(key, value));
         }
+    }
+
+    /// <summary>Sets (or, for a null value, deletes) several keys in one transaction: all of them or none.</summary>
+    public void SetMany(IEnumerable<KeyValuePair<string, string?>> entries)
+    {
+        ArgumentNullException.ThrowIfNull(entries);
+        lock (_gate)
+        {
+            ThrowIfDisposed();
+            InWriteTransaction(() =>
+            {
+                foreach (var (key, value) in entries)
+                    if (value == null) DeleteOne(key); else SetOne(key, value);
+            });
+        }
+    }
+
+    void SetOne(string key, string? value)
+    {
+        _set.Parameters[0].Value = key;
+        _set.Parameters[1].Value = value ?? "";
+        _set.ExecuteNonQuery();
+    }
+
+    void DeleteOne(string key)
+    {
+        _delete.Parameters[0].Value = key;
+        _delete.ExecuteNonQuery();
     }
 
     public string GetString(string key, string defaultValue = "") => GetText(key) ?? defaultValue;
     public void SetString(string key, string value) => SetText(key, value);
 
     /// <summary>The whole number under the key; the default when missing or not a whole number.</summary>
-    public int GetInt(string key, int defaultValue = 0) =>
-        int.TryParse(GetText(key), NumberStyles.Integer, CultureInfo.InvariantCulture, out int v) ? v : defaultValue;
+    public int GetInt(string key, int defaultValue = 0) => ParseInt(GetText(key), defaultValue);
 
-    public void SetInt(string key, int value) => SetText(key, value.ToString(CultureInfo.InvariantCulture));
+    public void SetInt(string key, int value) => SetText(key, FormatInt(value));
 
     /// <summary>The number under the key; the default when missing or not a number.</summary>
-    public float GetFloat(string key, float defaultValue = 0f) =>
-        float.TryParse(GetText(key), NumberStyles.Float, CultureInfo.InvariantCulture, out float v) ? v : defaultValue;
+    public float GetFloat(string key, float defaultValue = 0f) => ParseFloat(GetText(key), defaultValue);
+
+    public void SetFloat(string key, float value) => SetText(key, FormatFloat(value));
+
+    internal static int ParseInt(string? text, int defaultValue) =>
+        int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out int v) ? v : defaultValue;
+
+    internal static float ParseFloat(string? text, float defaultValue) =>
+        float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out float v) ? v : defaultValue;
+
+    internal static string FormatInt(int value) => value.ToString(CultureInfo.InvariantCulture);
 
     // Shortest text that parses back to the same bits (NaN and the infinities included).
-    public void SetFloat(string key, float value) => SetText(key, value.ToString("R", CultureInfo.InvariantCulture));
+    internal static string FormatFloat(float value) => value.ToString("R", CultureInfo.InvariantCulture);
 
     public bool HasKey(string key)
     {
@@ -98,8 +134,7 @@ public sealed partial class KeyValueStore : IDisposable
         lock (_gate)
         {
             ThrowIfDisposed();
-            _delete.Parameters[0].Value = key;
-            _delete.ExecuteNonQuery();
+            InWriteTransaction(() => DeleteOne(key));
         }
     }
 
@@ -109,7 +144,7 @@ public sealed partial class KeyValueStore : IDisposable
         lock (_gate)
         {
             ThrowIfDisposed();
-            _deleteAll.ExecuteNonQuery();
+            InWriteTransaction(() => _deleteAll.ExecuteNonQuery());
         }
     }
 
@@ -135,6 +170,35 @@ public sealed partial class KeyValueStore : IDisposable
     }
 
     void ThrowIfDisposed() => ObjectDisposedException.ThrowIf(_disposed, this);
+
+    // The write lock is taken straight from SQLite, which answers "busy" at once: the driver's own
+    // retry would hold the game still for its whole time-out on every write while another program
+    // has the store locked. Once the lock is held, the statements inside cannot be kept waiting.
+    void InWriteTransaction(Action write)
+    {
+        Raw("BEGIN IMMEDIATE", busyIsExpected: true);
+        try
+        {
+            write();
+            Raw("COMMIT", busyIsExpected: false);
+        }
+        catch
+        {
+            SQLitePCL.raw.sqlite3_exec(_db.Handle, "ROLLBACK");
+            throw;
+        }
+    }
+
+    void Raw(string sql, bool busyIsExpected)
+    {
+        int rc = SQLitePCL.raw.sqlite3_exec(_db.Handle, sql);
+        if (rc == SQLitePCL.raw.SQLITE_OK) return;
+        string message = SQLitePCL.raw.sqlite3_errmsg(_db.Handle).utf8_to_string();
+        if (busyIsExpected && IsBusy(rc)) throw new StoreBusyException($"the settings store is locked by another program ({message})");
+        throw new SqliteException($"SQLite Error {rc}: '{message}'.", rc);
+    }
+
+    internal static bool IsBusy(int code) => (code & 0xFF) is SQLitePCL.raw.SQLITE_BUSY or SQLitePCL.raw.SQLITE_LOCKED;
 
     static string? Execute(SqliteConnection db, string sql)
     {

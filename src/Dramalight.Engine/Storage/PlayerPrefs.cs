@@ -7,63 +7,119 @@ namespace Dramalight.Engine;
 /// which closes it); until then, and after Close, a store in memory stands in. Every set is
 /// durable when it returns, so <see cref="Save"/> has nothing to do. A disk failure is logged as
 /// an error and the call falls back (the default value for a get); it never throws into the game.
+/// While another program holds the file locked, writes are kept here (and read back from here),
+/// written together once the file is free, and <see cref="Notice"/> tells the player.
 /// </summary>
-public static class PlayerPrefs
+public static partial class PlayerPrefs
 {
     static KeyValueStore? _store;
 
-    /// <summary>What went wrong when the file was last opened (damaged and replaced, or unopenable), or null.</summary>
+    /// <summary>What went wrong when the file was last opened (damaged and replaced, unopenable, locked), or null.</summary>
     public static string? OpenProblem { get; private set; }
+
+    /// <summary>The file is locked by another program and has not been opened yet (see <see cref="OpenWhenFree"/>).</summary>
+    public static bool IsLocked { get; private set; }
 
     static KeyValueStore Store => _store ??= KeyValueStore.InMemory();
 
-    public static void Open(string databasePath)
+    /// <summary>Opens the file; false when another program holds it locked, in which case nothing is open.</summary>
+    public static bool Open(string databasePath)
     {
         Close();
-        _store = KeyValueStore.Open(databasePath, out var problem);
-        OpenProblem = problem;
+        try
+        {
+            _store = KeyValueStore.Open(databasePath, out var problem);
+            OpenProblem = problem;
+            IsLocked = false;
+            return true;
+        }
+        catch (StoreBusyException ex)
+        {
+            OpenProblem = $"The saved game is in use by another program: {ex.Message}";
+            IsLocked = true;
+            Debug.LogError($"{OpenProblem}; waiting for it to be free");
+            return false;
+        }
+    }
+
+    /// <summary>
+    /// For a data folder that cannot be written: a store in memory holding what the file holds, so the
+    /// player's progress shows and nothing is written back. <paramref name="reason"/> is shown to the player.
+    /// </summary>
+    public static void OpenCopy(string databasePath, string reason)
+    {
+        Close();
+        _store = KeyValueStore.CopyInMemory(databasePath, out var problem);
+        OpenProblem = problem == null ? reason : $"{reason} ({problem})";
+        if (problem != null) Debug.LogError($"PlayerPrefs: {problem}; the game starts from nothing");
+        ShowNotice(reason, NoticeSeconds);
     }
 
     public static void Close()
     {
+        FlushAtClose();
         _store?.Dispose();
         _store = null;
     }
 
     internal static void Reset()
     {
-        Close();
+        _store?.Dispose();
+        _store = null;
         OpenProblem = null;
+        IsLocked = false;
+        ResetWaiting();
+        DataFolder.Release();
     }
 
-    public static string GetString(string key, string defaultValue = "") => Read(key, defaultValue, s => s.GetString(key, defaultValue));
-    public static void SetString(string key, string value) => Write(key, s => s.SetString(key, value));
-    public static int GetInt(string key, int defaultValue = 0) => Read(key, defaultValue, s => s.GetInt(key, defaultValue));
-    public static void SetInt(string key, int value) => Write(key, s => s.SetInt(key, value));
-    public static float GetFloat(string key, float defaultValue = 0f) => Read(key, defaultValue, s => s.GetFloat(key, defaultValue));
-    public static void SetFloat(string key, float value) => Write(key, s => s.SetFloat(key, value));
-    public static bool HasKey(string key) => Read(key, false, s => s.HasKey(key));
-    public static void DeleteKey(string key) => Write(key, s => s.DeleteKey(key));
-    public static void DeleteAll() => Write("*", s => s.DeleteAll());
+    public static string GetString(string key, string defaultValue = "") => ReadText(key) ?? defaultValue;
+    public static void SetString(string key, string value) => Write(key, value ?? "");
+    public static int GetInt(string key, int defaultValue = 0) => KeyValueStore.ParseInt(ReadText(key), defaultValue);
+    public static void SetInt(string key, int value) => Write(key, KeyValueStore.FormatInt(value));
+    public static float GetFloat(string key, float defaultValue = 0f) => KeyValueStore.ParseFloat(ReadText(key), defaultValue);
+    public static void SetFloat(string key, float value) => Write(key, KeyValueStore.FormatFloat(value));
+    public static bool HasKey(string key) => ReadText(key) != null;
+    public static void DeleteKey(string key) => Write(key, null);
+
+    public static void DeleteAll()
+    {
+        if (HasPending) { DropPendingForDeleteAll(); return; }
+        try { Store.DeleteAll(); }
+        catch (StoreBusyException ex) { KeepForLater(ex); DropPendingForDeleteAll(); }
+        catch (SqliteException ex) { Debug.LogError($"PlayerPrefs: could not delete every setting: {ex.Message}"); }
+    }
 
     /// <summary>Nothing to do: every set is already on disk.</summary>
     public static void Save() { }
 
-    static T Read<T>(string? key, T fallback, Func<KeyValueStore, T> read)
+    /// <summary>The text under the key: a kept write first, then the file; null when there is none.</summary>
+    static string? ReadText(string? key)
     {
-        if (key == null) { Debug.LogError("PlayerPrefs: a setting was read with a null key"); return fallback; }
-        try { return read(Store); }
+        if (key == null) { Debug.LogError("PlayerPrefs: a setting was read with a null key"); return null; }
+        if (TryPending(key, out var kept)) return kept;
+        try { return Store.GetText(key); }
         catch (SqliteException ex)
         {
-            Debug.LogError($"PlayerPrefs: could not read '{key}': {ex.Message}");
-            return fallback;
+            Debug.LogError($"PlayerPrefs: could not read '{LogText.Printable(key)}': {ex.Message}");
+            return null;
         }
     }
 
-    static void Write(string? key, Action<KeyValueStore> write)
+    /// <summary>Sets the text, or deletes the key for null.</summary>
+    static void Write(string? key, string? value)
     {
         if (key == null) { Debug.LogError("PlayerPrefs: a setting was written with a null key"); return; }
-        try { write(Store); }
-        catch (SqliteException ex) { Debug.LogError($"PlayerPrefs: could not write '{key}': {ex.Message}"); }
+        // Behind kept writes: in order, so an older value never lands over a newer one.
+        if (HasPending) { Keep(key, value); return; }
+        try
+        {
+            if (value == null) Store.DeleteKey(key); else Store.SetText(key, value);
+        }
+        catch (StoreBusyException ex)
+        {
+            KeepForLater(ex);
+            Keep(key, value);
+        }
+        catch (SqliteException ex) { Debug.LogError($"PlayerPrefs: could not write '{LogText.Printable(key)}': {ex.Message}"); }
     }
 }

@@ -26,12 +26,5 @@ internal static class UrlCheck
     }
 
     /// <summary>The text as it may appear in a log line: control characters shown as '?', long text cut.</summary>
-    public static string Sanitise(string? text)
-    {
-        if (text == null) return "(null)";
-        var chars = new char[Math.Min(text.Length, MaxLogLength)];
-        for (int i = 0; i < chars.Length; i++) chars[i] = char.IsControl(text[i]) ? '?' : text[i];
-        var shown = new string(chars);
-        return text.Length > MaxLogLength ? shown + "..." : shown;
-    }
+    public static string Sanitise(string? text) => LogText.Printable(text, MaxLogLength);
 }

@@ -7,8 +7,18 @@ public static class GameApp
     public const string FirstScene = "Boot";
     public const string StoreFileName = "store.db";
 
+    /// <summary>The exit code when another copy of the game holds the data folder.</summary>
+    public const int FolderInUseExitCode = 3;
+
     public static int Run(GameOptions options)
     {
+        // Before any window: a second copy of the game says why it stops, and stops.
+        if (DataFolder.Claim(options.DataDir) == DataFolderState.InUse)
+        {
+            Console.Error.WriteLine(DataFolder.Problem);
+            return FolderInUseExitCode;
+        }
+
         IPlatform platform;
         try
         {
@@ -32,6 +42,7 @@ public static class GameApp
                 Debug.Log($"Screenshot saved to {options.Screenshot}");
             }
             Runtime.Quit();
+            PlayerPrefs.Close();
         }
         return 0;
     }
@@ -42,21 +53,44 @@ public static class GameApp
         return new Engine.RaylibBackend.RaylibPlatform();
     }
 
-    /// <summary>Sets up folders, logs, the store, content, the records and the first scene; the tests boot through here too.</summary>
-    public static void Boot(GameOptions options, IPlatform platform, string firstScene = FirstScene)
+    /// <summary>
+    /// Sets up folders, logs, the store, content, the records and the first scene; the tests boot
+    /// through here too. A data folder that cannot be written is said on the console and on screen,
+    /// and the game plays from a copy of its saved game without saving. The records are read only
+    /// once the store is open: while another program holds it locked, the boot waits (on screen).
+    /// False when another copy of the game holds the folder: nothing has started.
+    /// </summary>
+    public static bool Boot(GameOptions options, IPlatform platform, string firstScene = FirstScene)
     {
-        Directory.CreateDirectory(options.DataDir);
+        var folder = DataFolder.Claim(options.DataDir);
+        if (folder == DataFolderState.InUse)
+        {
+            Debug.LogError(DataFolder.Problem!);
+            return false;
+        }
+        bool saving = folder == DataFolderState.Claimed;
         Application.persistentDataPath = options.DataDir;
         Application.isHeadless = platform is HeadlessPlatform;
-        Debug.OpenFile(Path.Combine(options.DataDir, "logs", "game.log"));
+        if (saving) Debug.OpenFile(Path.Combine(options.DataDir, "logs", "game.log"));
         Debug.Log($"Dramalight starting; data in {options.DataDir}");
+        if (!saving) Debug.LogError(DataFolder.Problem!);
         DeviceSettings.Load(DeviceSettings.DefaultPath, options.DeviceArgs);
         ServiceSettings.Load(ServiceSettings.DefaultPath);
         AttributionService.SetLaunchLink(options.Link);
-        PlayerPrefs.Open(Path.Combine(options.DataDir, StoreFileName));
-        if (PlayerPrefs.OpenProblem is { } problem) Debug.LogError(problem);
         TypeRegistry.Register(typeof(GameApp).Assembly);
         ContentScenes.Install();
+        string store = Path.Combine(options.DataDir, StoreFileName);
+        if (saving) PlayerPrefs.OpenWhenFree(store, () => StartGame(firstScene));
+        else
+        {
+            PlayerPrefs.OpenCopy(store, DataFolder.Problem!);
+            StartGame(firstScene);
+        }
+        return true;
+    }
+
+    static void StartGame(string firstScene)
+    {
         GamePreload.PreloadSingletonGroup();
         SceneManager.LoadSceneAsync(firstScene);
     }

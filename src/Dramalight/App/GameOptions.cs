@@ -14,8 +14,9 @@ public sealed record GameOptions
     public const string Usage =
         "usage: Dramalight [--data-dir DIR] [--headless] [--frames N] [--screenshot FILE.png] [--link URL] [--device-language|--device-memory-mb|--device-reachability|--device-type|--device-dpi VALUE]";
 
+    // Not created here: the boot creates it, and says so when it cannot (a home folder that cannot be written).
     public static string DefaultDataDir() =>
-        Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.Create), "Dramalight");
+        Path.GetFullPath(Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify), "Dramalight"));
 
     /// <summary>Parses the arguments; on bad input returns null and a message for the player.</summary>
     public static GameOptions? Parse(IReadOnlyList<string> args, out string? error)

@@ -17,14 +17,14 @@ public sealed class AttributionServiceTests : ServiceTestBase
     [Fact]
     public void The_launch_link_is_resolved_after_initialise_on_the_main_thread()
     {
-        AttributionService.SetLaunchLink("dramalight://open?drama=Larkspire");
+        AttributionService.SetLaunchLink("https://dramalight.example/open?drama=Larkspire");
         AttributionService.RegisterLinkHandler(new Handler(l => Hear($"resolved {l}")));
 
         AttributionService.Initialize(ServiceSettings.Current.AttributionDevKey);
         Assert.Empty(Heard);
         H.Seconds(1f);
 
-        Assert.Equal(new[] { "conversion non-organic", "resolved dramalight://open?drama=Larkspire" }, Heard);
+        Assert.Equal(new[] { "conversion non-organic", "resolved https://dramalight.example/open?drama=Larkspire" }, Heard);
         Assert.Equal(ServiceSettings.Mask(ServiceSettings.DefaultAttributionDevKey), AttributionService.Calls[0].Text("devKey"));
     }
 
@@ -58,24 +58,30 @@ public sealed class AttributionServiceTests : ServiceTestBase
         AttributionService.RegisterLinkHandler(new Handler(l => Hear($"resolved {l}")));
         AttributionService.LinkActivated += l => Hear($"activated {l}");
 
-        AttributionService.ActivateLink("dramalight://home");
-        AttributionService.ResolveLink("dramalight://later");
+        AttributionService.ActivateLink("https://dramalight.example/home");
+        AttributionService.ResolveLink("https://dramalight.example/later");
         H.Frames(1);
 
-        Assert.Equal(new[] { "activated dramalight://home", "resolved dramalight://later" }, Heard);
+        Assert.Equal(new[] { "activated https://dramalight.example/home", "resolved https://dramalight.example/later" }, Heard);
     }
 
     [Theory]
     [InlineData("not a link")]
     [InlineData("/etc/passwd")]
     [InlineData("https://example.com/\nSet-Cookie")]
-    public void A_start_link_that_is_not_an_absolute_address_is_ignored_and_logged(string link)
+    [InlineData("file:///etc/passwd")]
+    [InlineData("javascript:alert(1)")]
+    [InlineData("data:text/html,hi")]
+    [InlineData("mailto:someone@example.com")]
+    [InlineData("dramalight://open")]
+    public void A_start_link_that_is_not_an_http_address_is_ignored_and_the_log_says_what_is_taken(string link)
     {
         AttributionService.SetLaunchLink(link);
 
         Assert.Null(AttributionService.LaunchLink);
         var error = Assert.Single(Debug.History, e => e.Level == LogLevel.Error);
         Assert.DoesNotContain(error.Message, char.IsControl);
+        Assert.Contains("http or https", error.Message, StringComparison.Ordinal);
     }
 
     [Fact]

@@ -35,26 +35,70 @@ public static class DataManager
 
     /// <summary>
     /// Reads one record from the store under its type name. A missing or empty text gives a fresh
-    /// record; so does a text that does not parse, which is first kept under the ".corrupt" key so
-    /// the player's old progress is not lost by the next save.
+    /// record. A text that does not parse gives a fresh record too; a member that does not fit its
+    /// field (wrong kind, out of range) keeps that field's default while the others keep their values.
+    /// Either way the text is first kept under a ".corrupt" key of its own, and each lost field is
+    /// logged, so the next save cannot take the player's values without a trace.
     /// </summary>
     public static T FromJson<T>() where T : class, IData, new()
     {
         string key = typeof(T).Name;
         string text = PlayerPrefs.GetString(key, "");
         Debug.Log(key + "--> " + text);
+        T record;
+        IReadOnlyList<JsonFieldProblem> problems;
         try
         {
-            return JsonUtility.FromJson<T>(text) ?? new T();
+            record = JsonUtility.FromJson<T>(text, out problems) ?? new T();
         }
         catch (ArgumentException ex)
         {
-            string corruptKey = key + CorruptKeySuffix;
-            PlayerPrefs.SetString(corruptKey, text);
+            string corruptKey = KeepCorruptCopy(key, text);
             Debug.LogError($"Saved record \"{key}\" could not be read ({ex.Message}); its text is kept under \"{corruptKey}\" and the record starts from its defaults");
             return new T();
         }
+        var repairs = problems.Select(p => $"field \"{p.Path}\" does not read ({LogText.Printable(p.Text, 60)}); it keeps its default").ToList();
+        if (record is PlayerData player) repairs.AddRange(ClampWallet(player));
+        if (repairs.Count == 0) return record;
+        string kept = KeepCorruptCopy(key, text);
+        foreach (var repair in repairs)
+            Debug.LogError($"Saved record \"{key}\": {repair}; the saved text is kept under \"{kept}\"");
+        return record;
     }
+
+    // A wallet below zero would let the player buy on credit; read it as empty.
+    static IEnumerable<string> ClampWallet(PlayerData p)
+    {
+        var repairs = new List<string>();
+        int Clamp(string name, int value)
+        {
+            if (value >= 0) return value;
+            repairs.Add($"\"{name}\" is {value}; read as 0");
+            return 0;
+        }
+        p.starCount = Clamp(nameof(p.starCount), p.starCount);
+        p.cashCount = Clamp(nameof(p.cashCount), p.cashCount);
+        p.gemCount = Clamp(nameof(p.gemCount), p.gemCount);
+        return repairs;
+    }
+
+    /// <summary>
+    /// Keeps a saved text that did not read under "&lt;key&gt;.corrupt", or ".corrupt.2", ".corrupt.3"... when
+    /// that is taken: a kept copy is never overwritten. The same text kept before is not kept twice.
+    /// </summary>
+    static string KeepCorruptCopy(string key, string text)
+    {
+        string first = key + CorruptKeySuffix;
+        string copy = first;
+        for (int n = 2; PlayerPrefs.HasKey(copy); n++)
+        {
+            if (PlayerPrefs.GetString(copy, "") == text) return copy;
+            copy = $"{first}.{n}";
+        }
+        PlayerPrefs.SetString(copy, text);
+        return copy;
+    }
+
 
     /// <summary>Writes one record under its type name.</summary>
     public static void ToJsonAndSave<T>(IData data) where T : IData

@@ -39,10 +39,13 @@ public static class SceneLoading
             StartFromFirstScene(dramaName);
             return;
         }
-        currentlySceneNode = CurrentGraph?.FindScene(schedule.sceneData.episode);
+        string saved = schedule.sceneData.episode;
+        currentlySceneNode = CurrentGraph?.FindScene(saved);
         if (currentlySceneNode != null) return;
+        // The lost scene was never played through: it must not enter the played list on the way back to the start.
+        schedule.sceneData = null;
         StartFromFirstScene(dramaName);
-        Debug.LogError("获取当前节点失败，没有这个节点,重新找节点...");
+        Debug.LogError($"获取当前节点失败，没有这个节点,重新找节点... \"{LogText.Printable(saved, 100)}\"");
     }
 
     static void StartFromFirstScene(string dramaName)

@@ -71,7 +71,7 @@ public sealed class SceneLoadingTests : IDisposable
     }
 
     [Fact]
-    public void A_saved_scene_the_graph_no_longer_has_restarts_at_the_first_scene_with_an_error()
+    public void A_saved_scene_the_graph_no_longer_has_restarts_at_the_first_scene_with_an_error_naming_it()
     {
         DataManager._playerData.CreateSceneData(new SceneData { episode = "e7_cut" }, GraphFixture.Drama, "T");
 
@@ -79,7 +79,9 @@ public sealed class SceneLoadingTests : IDisposable
 
         Assert.Equal("e1", Current);
         Assert.Equal("e1", Progress.sceneData!.episode);
-        Assert.Equal(["获取当前节点失败，没有这个节点,重新找节点..."], _h.Errors);
+        Assert.Equal(["获取当前节点失败，没有这个节点,重新找节点... \"e7_cut\""], _h.Errors);
+        // The lost scene was never played: it is not recorded as played.
+        Assert.Empty(Progress.playDramas);
     }
 
     [Theory]

@@ -1,0 +1,122 @@
+using Dramalight.TestKit;
+using Microsoft.Data.Sqlite;
+
+namespace Dramalight.Engine.Tests.Storage;
+
+/// <summary>Another program holding the saved game locked: nothing is replaced, the writes wait, and the player is told.</summary>
+public sealed class StoreLockTests : IDisposable
+{
+    readonly Harness _h = Harness.Start(nameof(StoreLockTests));
+
+    string StorePath => Path.Combine(_h.DataDir, "store.db");
+
+    public void Dispose() => _h.Dispose();
+
+    /// <summary>A connection of another program holding the store's write lock until it is disposed.</summary>
+    static SqliteConnection HoldLocked(string path)
+    {
+        var other = new SqliteConnection($"Data Source={path};Pooling=False");
+        other.Open();
+        using var begin = other.CreateCommand();
+        begin.CommandText = "BEGIN EXCLUSIVE";
+        begin.ExecuteNonQuery();
+        return other;
+    }
+
+    void SaveBefore(string key, string value)
+    {
+        PlayerPrefs.Open(StorePath);
+        PlayerPrefs.SetString(key, value);
+        PlayerPrefs.Close();
+    }
+
+    [Fact]
+    public void Writes_while_the_store_is_locked_are_kept_shown_and_saved_once_it_is_free()
+    {
+        PlayerPrefs.Open(StorePath);
+        PlayerPrefs.SetString("PlayerData", "before");
+        var other = HoldLocked(StorePath);
+
+        PlayerPrefs.SetString("PlayerData", "after");
+        PlayerPrefs.SetInt("gems", 3);
+        PlayerPrefs.DeleteKey("gone");
+        _h.Frames(1);
+
+        Assert.Equal("after", PlayerPrefs.GetString("PlayerData"));
+        Assert.Equal(3, PlayerPrefs.GetInt("gems"));
+        Assert.Equal(3, PlayerPrefs.PendingCount);
+        Assert.NotNull(StorageNotice.ShownText);
+        Assert.Contains("in use by another program", StorageNotice.ShownText, StringComparison.Ordinal);
+        Assert.Single(_h.Errors, e => e.Contains("locked by another program", StringComparison.Ordinal));
+
+        // Still locked after a try: still kept, nothing lost, no second error.
+        _h.Seconds(PlayerPrefs.RetrySeconds * 2);
+        Assert.Equal(3, PlayerPrefs.PendingCount);
+        Assert.Single(_h.Errors);
+
+        other.Dispose();
+        _h.Seconds(PlayerPrefs.RetrySeconds * 2);
+
+        Assert.Equal(0, PlayerPrefs.PendingCount);
+        Assert.Null(StorageNotice.ShownText);
+        PlayerPrefs.Close();
+        using var store = KeyValueStore.Open(StorePath, out _);
+        Assert.Equal("after", store.GetText("PlayerData"));
+        Assert.Equal(3, store.GetInt("gems"));
+    }
+
+    [Fact]
+    public void A_store_locked_at_the_start_is_waited_for_and_never_replaced_by_a_fresh_one()
+    {
+        SaveBefore("PlayerData", "{\"gemCount\":77}");
+        var other = HoldLocked(StorePath);
+        int opened = 0;
+
+        PlayerPrefs.OpenWhenFree(StorePath, () => opened++);
+        _h.Seconds(PlayerPrefs.RetrySeconds * 3);
+
+        Assert.Equal(0, opened);
+        Assert.True(PlayerPrefs.IsLocked);
+        Assert.Contains("in use by another program", StorageNotice.ShownText, StringComparison.Ordinal);
+        Assert.Single(_h.Errors, e => e.Contains("in use by another program", StringComparison.Ordinal));
+
+        other.Dispose();
+        _h.Seconds(PlayerPrefs.RetrySeconds * 2);
+
+        Assert.Equal(1, opened);
+        Assert.False(PlayerPrefs.IsLocked);
+        Assert.Null(StorageNotice.ShownText);
+        Assert.Equal("{\"gemCount\":77}", PlayerPrefs.GetString("PlayerData"));
+        Assert.Single(Directory.GetFiles(_h.DataDir, "store.db*"), f => f.EndsWith("store.db", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void A_write_to_a_locked_store_fails_at_once_as_busy()
+    {
+        using var store = KeyValueStore.Open(StorePath, out _);
+        using var other = HoldLocked(StorePath);
+
+        Assert.Throws<StoreBusyException>(() => store.SetText("k", "v"));
+        Assert.Throws<StoreBusyException>(() => KeyValueStore.Open(StorePath, out _));
+    }
+
+    [Fact]
+    public void A_copy_of_a_folder_that_cannot_be_written_shows_the_saved_game_and_writes_nothing_back()
+    {
+        SaveBefore("PlayerData", "{\"gemCount\":77}");
+
+        PlayerPrefs.OpenCopy(StorePath, "The data folder cannot be written.");
+        PlayerPrefs.SetString("PlayerData", "{\"gemCount\":1}");
+        _h.Frames(1);
+
+        Assert.Equal("{\"gemCount\":1}", PlayerPrefs.GetString("PlayerData"));
+        Assert.Equal("The data folder cannot be written.", StorageNotice.ShownText);
+        PlayerPrefs.Close();
+        using var store = KeyValueStore.Open(StorePath, out _);
+        Assert.Equal("{\"gemCount\":77}", store.GetText("PlayerData"));
+
+        // The notice needs no answer: it goes after a while.
+        _h.Seconds(PlayerPrefs.NoticeSeconds + 1f);
+        Assert.Null(StorageNotice.ShownText);
+    }
+}
