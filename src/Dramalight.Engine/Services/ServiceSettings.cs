@@ -91,11 +91,15 @@ public sealed class ServiceSettings
         ["tt"] = "https://social.dramalight.example/tt/dramalight",
     };
 
-    /// <summary>Reads the file when it exists (defaults otherwise) and makes the result current.</summary>
-    public static ServiceSettings Load(string path)
+    /// <summary>The settings the game ships (content/Settings/services.json), read before the data folder's own.</summary>
+    public static string ShippedPath => Path.Combine(Application.contentPath, "Settings", FileName);
+
+    /// <summary>Reads each file that exists, in order, a later one overriding an earlier one key by key (defaults otherwise), and makes the result current.</summary>
+    public static ServiceSettings Load(params string[] paths)
     {
         var settings = new ServiceSettings();
-        if (File.Exists(path)) ServiceSettingsReader.Read(path, settings);
+        foreach (var path in paths)
+            if (File.Exists(path)) ServiceSettingsReader.Read(path, settings);
         Current = settings;
         return settings;
     }

@@ -95,6 +95,39 @@ public sealed class SideWindowTests : WindowTest
         Assert.True(Count(series, Color.FromHex("#7FE9D9"), 0.55, 0.7) > 300, "the download button is not drawn");
     }
 
+    [SkippableFact]
+    public void The_episode_end_menu_slides_its_five_entries_in_beside_the_rewards()
+    {
+        Skip.IfNot(RaylibPlatform.CanOpenWindow(out string reason), reason);
+        Runtime.Reset();
+        string cross = Path.Combine(_dir, "end-menu.png"), more = Path.Combine(_dir, "end-menu-more-series.png");
+        using (var platform = new RaylibPlatform())
+        {
+            var loop = Stage(platform, _dir);
+            ServiceSettings.Current.RemoteAssetsBaseUrl = "http://127.0.0.1:9/nothing/";
+            var load = GitDownloadAssets.DownloadGitAssets.Load;
+            Assert.True(loop.RunUntil(() => load.GetLocalTrendsData != null, 20));
+            var data = DataManager._dontSaveData;
+            (data.VoteStarON, data.SpinPanel_A, data.DailyFortuneON, data.CrossPromote) = (true, false, true, CrossPromote.CrossPromote_B);
+            DataManager._playerData.isGameCompletedGuide = true;
+            var controller = new GameObject("Episode_30").AddComponent<EpisodeController>();
+            (controller.star, controller.cash, controller.epNumber) = (2, 150, 30);
+            loop.OpenAndWait(PanelName.GameCompletedPanel);
+            loop.RunUntil(() => false, 2.2);
+            platform.SaveScreenshot(cross);
+            WindowShots.Keep(cross);
+            UIManager.Close(PanelName.GameCompletedPanel);
+            data.CrossPromote = CrossPromote.CrossPromote_C;
+            loop.RunUntil(() => false, 0.1);
+            loop.OpenAndWait(PanelName.GameCompletedPanel);
+            loop.RunUntil(() => false, 2.2);
+            platform.SaveScreenshot(more);
+            WindowShots.Keep(more);
+        }
+        Assert.True(Count(cross, Color.FromHex("#FF8FA8"), 0.1, 0.25) > 50, "the entries above the card are not drawn");
+        Assert.True(Count(more, Color.FromHex("#57B4A8"), 0.05, 0.25) > 20, "the more-series entry is not drawn");
+    }
+
     /// <summary>Samples of the colour between the two heights (fractions of the picture from the top).</summary>
     static int Count(string shot, Color want, double top, double bottom)
     {

@@ -12,6 +12,7 @@ public partial class GameCompletedPanel : UIBase
     const float EntryMove = 0.5f;
     const float EntryFade = 0.3f;
 
+    public GameCompletedMenuPanel? gameCompletedMenu;
     /// <summary>While set, the No, video and Next buttons do nothing.</summary>
     public bool isClackButton;
     public DramaSchedule? dramaSchedule;
@@ -42,6 +43,7 @@ public partial class GameCompletedPanel : UIBase
         this.Wire(getADButton, GetADButton);
         this.Wire(nextButton, NextButton);
         clainmSlider?.onValueChanged.AddListener(ClaimSlider);
+        gameCompletedMenu?.Init();
     }
 
 
@@ -55,6 +57,7 @@ public partial class GameCompletedPanel : UIBase
         DialogueManager.StopConversation();
 
         TweenEntry();
+        gameCompletedMenu?.Show(epController);
         ShowRewards();
         ShowChest();
         DataManager.SaveData();
@@ -72,6 +75,7 @@ public partial class GameCompletedPanel : UIBase
             {
                 if (done) AdTool.Tools.InterstitialReward(UIManagerData.RewardItemType.Gem, 2, "Interstitial", "GameCompleted");
             });
+        gameCompletedMenu?.Hide();
     }
 
     /// <summary>The episode number, "/", and the drama's highest episode number.</summary>
