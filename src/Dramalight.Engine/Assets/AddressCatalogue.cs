@@ -19,6 +19,9 @@ public sealed class AddressCatalogue
 
     AddressCatalogue(string contentRoot) { ContentRoot = contentRoot; }
 
+    /// <summary>Forgets the catalogue read so far, so the next use reads content/addresses.json again.</summary>
+    public static void Refresh() => _current = null;
+
     /// <summary>The catalogue of <see cref="Application.contentPath"/>; rebuilt when that folder changes.</summary>
     public static AddressCatalogue Current
     {
@@ -37,6 +40,9 @@ public sealed class AddressCatalogue
 
     public bool HasAddress(string address) => _addresses.ContainsKey(address);
     public bool HasScene(string sceneName) => _scenes.Contains(sceneName, StringComparer.Ordinal);
+
+    /// <summary>The file of an address as content errors name it ("content/Panels/Panel.json"); null for an unknown address.</summary>
+    public string? DescribeAddress(string address) => _addresses.TryGetValue(address, out var file) ? Display(file) : null;
 
     internal bool TryGetAddressFile(string address, out string fullPath) => _addresses.TryGetValue(address, out fullPath!);
 

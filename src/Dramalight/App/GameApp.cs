@@ -92,6 +92,6 @@ public static class GameApp
     static void StartGame(string firstScene)
     {
         GamePreload.PreloadSingletonGroup();
-        SceneManager.LoadSceneAsync(firstScene);
+        GameManager.LoadFirstScene(firstScene);
     }
 }

@@ -31,6 +31,11 @@ public class GameManager : MonoBehaviour
     public bool isPreloadAssetAsync;
     public SceneLoadOperation? asyncOperation;
 
+    /// <summary>Without these the story cannot go on from the end of an episode: their loss is shown, with a retry.</summary>
+    static readonly PanelName[] StoryPanels = { PanelName.GameCompletedPanel, PanelName.LoadingPanel };
+
+    static GameManager? _instance;
+
     bool servicesStarted;
     bool adsCounted;
     // One flag per wrapper of the list: reported or given up on, so each counts exactly once.
@@ -42,7 +47,11 @@ public class GameManager : MonoBehaviour
     protected override void Awake()
     {
         DontDestroyOnLoad(gameObject);
+        _instance = this;
         UIManager.Init();
+        UIManager.openFailed -= StoryPanelFailed;
+        UIManager.openFailed += StoryPanelFailed;
+        GameCompletedPanel.PayUnpaidRewards();
         loadingPanel = FindObjectOfType<InitLoadingPanel>(includeInactive: true) ?? CreateLoadingPanel();
         loadingPanel?.Init();
         Progress(5, 1, true);
@@ -188,7 +197,8 @@ public class GameManager : MonoBehaviour
         var player = DataManager._playerData;
         if (ed == null)
         {
-            Debug.LogError($"GameManager: drama \"{player.dramaName}\" has no scene to load; the boot stops here");
+            Debug.LogError($"GameManager: drama \"{player.dramaName}\" has no scene to load; the boot waits for a retry");
+            ContentProblem.NoScene(ShowBootProblem, RetryBoot);
             return;
         }
         ClothChangingData(ed);
@@ -225,6 +235,62 @@ public class GameManager : MonoBehaviour
             Progress(100, 20, true);
             ShowDebug();
         });
+    }
+
+    /// <summary>
+    /// Tries the boot's content again after a problem shown on the boot screen: what was made is
+    /// discarded and the preload starts again from the position as it now stands.
+    /// </summary>
+    public static void RetryBoot()
+    {
+        if (!_instance.IsAlive())
+        {
+            Debug.LogError("GameManager: there is no boot to try again");
+            return;
+        }
+        var manager = _instance!;
+        LoadingCallback.EpisodePlay = null;
+        LoadAssetManager.I.Collect();
+        if (manager.loadingPanel.IsAlive()) manager.loadingPanel!.isLoadingEpisodeEnd = false;
+        manager.isPreloadAssetAsync = false;
+        manager.PreloadAssetAsync();
+    }
+
+    void ShowBootProblem(string messageTerm, string? detail, string buttonTerm, Action wayOn)
+    {
+        if (loadingPanel.IsAlive()) loadingPanel!.ShowProblem(messageTerm, detail, buttonTerm, wayOn);
+        else InitLoadingPanel.ShowProblemScreen(messageTerm, detail, buttonTerm, wayOn);
+    }
+
+    /// <summary>
+    /// Loads the scene the game opens with. When it does not load (its file, or the content's list of
+    /// addresses and scenes, is broken) the boot screen says what is missing and tries again on request.
+    /// </summary>
+    public static void LoadFirstScene(string sceneName)
+    {
+        var load = SceneManager.LoadSceneAsync(sceneName);
+        load.completed += _ =>
+        {
+            if (load.succeeded) return;
+            var catalogue = AddressCatalogue.Current;
+            string what = catalogue.HasScene(sceneName) ? $"content/Scenes/{sceneName}.json" : "content/addresses.json";
+            // A stand-alone copy of the interface: the real one is set up by the scene's game manager.
+            var ui = Resources.Load<GameObject>(UIManager.TemplatePath) is { } template ? EngineObject.Instantiate(template) : null;
+            var canvases = ui != null ? ui.GetComponentsInChildren<Canvas>(includeInactive: true) : Array.Empty<Canvas>();
+            InitLoadingPanel.ShowProblemScreen(InitLoadingPanel.MissingTerm, what, InitLoadingPanel.RetryTerm, () =>
+            {
+                if (ui != null) Destroy(ui);
+                AddressCatalogue.Refresh();
+                LoadFirstScene(sceneName);
+            }, canvases.Length > 0 ? canvases[^1].transform : null);
+        };
+    }
+
+    static void StoryPanelFailed(PanelName panel)
+    {
+        if (Array.IndexOf(StoryPanels, panel) < 0) return;
+        string what = AddressCatalogue.Current.DescribeAddress(panel.ToString()) ?? panel.ToString();
+        InitLoadingPanel.ShowProblemScreen(InitLoadingPanel.MissingTerm, what, InitLoadingPanel.RetryTerm, () => UIManager.Open(panel));
     }
 
     /// <summary>Takes the dress-up requirement of the node about to load into the run-time record.</summary>

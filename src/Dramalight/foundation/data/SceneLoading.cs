@@ -99,6 +99,22 @@ public static class SceneLoading
         return true;
     }
 
+    /// <summary>
+    /// Back to the current drama's first scene, as at the drama's end, and the drama is replayed from
+    /// there: the way on when the scene the position stands on has no content in this version. The scene
+    /// left behind was never played, so it is not recorded as played. False when the drama has no first scene.
+    /// </summary>
+    public static bool ReplayFromStart()
+    {
+        var first = ReturnStartNode();
+        if (first == null) return false;
+        currentlySceneNode = first;
+        if (Player.GetDramaSchedul() is { } schedule) schedule.sceneData = null;
+        Player.CreateSceneData(first.sceneData, Player.dramaName, null);
+        Player.IsRepeat = true;
+        return true;
+    }
+
     /// <summary>Jumps to the scene node with that episode key (debugging); the branch is not used.</summary>
     public static bool SetSceneNode(string sceneName, string? timelineGroupName, PlotBranch plotBranch)
     {

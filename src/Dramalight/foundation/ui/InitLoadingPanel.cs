@@ -14,6 +14,11 @@ public class InitLoadingPanel : MonoBehaviour
     public const int TipCount = 10;
     public const float TipSeconds = 4f;
     public const float CreepSpeed = 0.05f;
+    public const string MissingTerm = "Loading/Missing";
+    public const string RetryTerm = "Loading/Retry";
+    public const string ReplayTerm = "Loading/Replay";
+    /// <summary>The boot screen's look, shown over the game when content after the boot does not load.</summary>
+    public const string ProblemScreenName = "Problem Screen";
 
     public Slider? loadingSlider;
     public Text? loadingText;
@@ -29,6 +34,16 @@ public class InitLoadingPanel : MonoBehaviour
 
     /// <summary>The boot's content could not be loaded: the tips stop and the reason stays up.</summary>
     public bool isUnavailable;
+
+    /// <summary>What is missing and the way on, in place of the bar and the tips.</summary>
+    public GameObject? problemPanel;
+    public Localize? problemMessage;
+    public Text? problemDetail;
+    public Button? problemButton;
+    public Localize? problemButtonLabel;
+
+    [NonSerialized] Action? wayOn;
+    static InitLoadingPanel? _problemScreen;
 
     Action? episodeEndHandler;
     Action<string>? failedHandler;
@@ -66,9 +81,87 @@ public class InitLoadingPanel : MonoBehaviour
 
     void LoadFailed(string address)
     {
-        if (!isLoading) return;
+        // The first failure of a load says what it says; the others of the same load change nothing.
+        if (!isLoading || isUnavailable) return;
+        ContentProblem.LoadFailed(address, ShowProblem, GameManager.RetryBoot);
+    }
+
+    protected override void Awake() => problemButton?.onClick.AddListener(ProblemButton);
+
+    /// <summary>Stops the tips and shows why the game cannot go on, what is missing and one way on.</summary>
+    public void ShowProblem(string messageTerm, string? detail, string buttonTerm, Action wayOn)
+    {
+        Debug.LogWarning($"Loading screen: \"{messageTerm}\" {detail} (way on: \"{buttonTerm}\")");
         isUnavailable = true;
-        if (localize != null) localize.Term = LoadAssetManager.UnavailableTerm;
+        this.wayOn = wayOn;
+        if (localize != null) localize.Term = messageTerm;
+        if (problemPanel == null)
+        {
+            Debug.LogError("InitLoadingPanel: the template has no problem panel; the message shows without a way on");
+            return;
+        }
+        SetShown(localize, false);
+        SetShown(loadingSlider, false);
+        problemPanel.SetActive(true);
+        if (problemMessage != null) problemMessage.Term = messageTerm;
+        if (problemDetail != null) problemDetail.text = detail ?? "";
+        if (problemButtonLabel != null) problemButtonLabel.Term = buttonTerm;
+    }
+
+    /// <summary>Back to the bar and the tips, for a boot that tries again.</summary>
+    public void HideProblem()
+    {
+        isUnavailable = false;
+        wayOn = null;
+        if (problemPanel != null) problemPanel.SetActive(false);
+        SetShown(localize, true);
+        SetShown(loadingSlider, true);
+    }
+
+    /// <summary>The way on shown by <see cref="ShowProblem"/>; taken once.</summary>
+    public void ProblemButton()
+    {
+        var action = wayOn;
+        HideProblem();
+        action?.Invoke();
+    }
+
+    static void SetShown(Component? component, bool shown)
+    {
+        if (component != null) component.gameObject.SetActive(shown);
+    }
+
+    /// <summary>
+    /// The boot screen's look over everything, saying what did not load after the boot and offering
+    /// one way on; pressing it removes the screen first. A second problem replaces the first.
+    /// </summary>
+    public static InitLoadingPanel? ShowProblemScreen(string messageTerm, string? detail, string buttonTerm, Action wayOn, Transform? parent = null)
+    {
+        if (_problemScreen.IsAlive()) Destroy(_problemScreen!.gameObject);
+        var template = Resources.Load<GameObject>(TemplatePath);
+        parent ??= UIManager.IsInit ? UIManager.GetCanvas(GameManager.BootPanelLayer)?.transform : null;
+        if (template == null || parent == null)
+        {
+            Debug.LogError($"InitLoadingPanel: no screen to say \"{messageTerm}\" {detail} on");
+            return null;
+        }
+        var go = EngineObject.Instantiate(template, parent, worldPositionStays: false);
+        go.name = ProblemScreenName;
+        go.transform.SetAsLastSibling();
+        var screen = go.GetComponent<InitLoadingPanel>();
+        if (screen == null)
+        {
+            Destroy(go);
+            return null;
+        }
+        screen.isLoading = false;
+        screen.ShowProblem(messageTerm, detail, buttonTerm, () =>
+        {
+            Destroy(go);
+            wayOn();
+        });
+        _problemScreen = screen;
+        return screen;
     }
 
     protected override void FixedUpdate()
@@ -94,6 +187,13 @@ public class InitLoadingPanel : MonoBehaviour
 
     void HandOver()
     {
+        if (ContentProblem.MissingPart() is { } missing)
+        {
+            // Started, it would stop at its first line; the boot waits for a retry instead.
+            isLoadingEpisodeEnd = false;
+            ShowProblem(MissingTerm, missing, RetryTerm, GameManager.RetryBoot);
+            return;
+        }
         isLoading = false;
         // A failing start must not keep the boot screen over the game.
         try { LoadingCallback.EpisodePlay?.Invoke(); }
@@ -108,7 +208,8 @@ public class InitLoadingPanel : MonoBehaviour
     void RemoveHandlers()
     {
         if (episodeEndHandler != null) LoadingCallback.LoadingEpisodeEnd -= episodeEndHandler;
-        if (LoadingCallback.loadingProgress == progressHandler) LoadingCallback.loadingProgress = null;
+        // A problem screen never took the handler, and must not drop the boot panel's.
+        if (progressHandler != null && LoadingCallback.loadingProgress == progressHandler) LoadingCallback.loadingProgress = null;
         if (failedHandler != null && LoadAssetManager.Exists) LoadAssetManager.I.loadFailed -= failedHandler;
     }
 

@@ -93,7 +93,12 @@ public class LoadingPanel : UIBase
         string dramaName = DataManager._playerData.dramaName;
         if (notSave.loadingScene == LoadingScene.MainMenu) LoadAssetManager.I.PreloadMainMenu(dramaName, Preloaded);
         else if (ed != null) LoadAssetManager.I.PreloadAssetAsync(dramaName, ed.sceneData, Preloaded, null);
-        else Debug.LogError($"LoadingPanel: drama \"{dramaName}\" has no scene to load");
+        else
+        {
+            Debug.LogError($"LoadingPanel: drama \"{dramaName}\" has no scene to load");
+            isCountDown = false;
+            ContentProblem.NoScene(ShowProblem, Reload);
+        }
 
         notSave.isTutorialStop = true;
         DataManager.SaveData();
@@ -112,7 +117,20 @@ public class LoadingPanel : UIBase
     {
         if (!gameObject.activeInHierarchy || !isCountDown) return;
         isCountDown = false;
-        if (caption != null) caption.Term = LoadAssetManager.UnavailableTerm;
+        ContentProblem.LoadFailed(address, ShowProblem, Reload);
+    }
+
+    void ShowProblem(string messageTerm, string? detail, string buttonTerm, Action wayOn)
+    {
+        if (caption != null) caption.Term = messageTerm;
+        InitLoadingPanel.ShowProblemScreen(messageTerm, detail, buttonTerm, wayOn);
+    }
+
+    /// <summary>The whole load again, from the position as it now stands.</summary>
+    void Reload()
+    {
+        UIManager.Close(PanelName.LoadingPanel);
+        UIManager.Open(PanelName.LoadingPanel);
     }
 
     protected override void Update()
@@ -120,7 +138,9 @@ public class LoadingPanel : UIBase
         if (isLoadingEpisodeEnd)
         {
             isLoadingEpisodeEnd = false;
-            LoadingCallback.EpisodePlay?.Invoke();
+            // Started, it would stop at its first line; the load waits for a retry instead.
+            if (ContentProblem.MissingPart() is { } missing) ShowProblem(InitLoadingPanel.MissingTerm, missing, InitLoadingPanel.RetryTerm, Reload);
+            else LoadingCallback.EpisodePlay?.Invoke();
         }
         if (!isCountDown) return;
         countDown += Time.deltaTime;

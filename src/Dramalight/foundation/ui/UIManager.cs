@@ -22,6 +22,9 @@ public static class UIManager
     // Panels whose template is on its way: true when it should open on arrival, false to pool it.
     static readonly Dictionary<PanelName, bool> loading = new();
 
+    /// <summary>A panel asked to open could not be loaded.</summary>
+    public static event Action<PanelName>? openFailed;
+
     /// <summary>Invoked once when the manager has been set up.</summary>
     public static Action? initCallback;
 
@@ -198,6 +201,7 @@ public static class UIManager
         {
             Debug.LogError("没有找到" + panelName);
             Addressables.Release(handle);
+            if (open) openFailed?.Invoke(panelName);
             return;
         }
         var prefabBase = template.GetComponent<UIBase>();
@@ -205,6 +209,7 @@ public static class UIManager
         {
             Debug.LogError($"UIManager: the template of {panelName} has no panel component");
             Addressables.Release(handle);
+            if (open) openFailed?.Invoke(panelName);
             return;
         }
         int layer = prefabBase.SortingLayer;
@@ -279,5 +284,6 @@ public static class UIManager
         templates.Clear();
         loading.Clear();
         initCallback = null;
+        openFailed = null;
     }
 }

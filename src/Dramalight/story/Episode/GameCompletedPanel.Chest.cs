@@ -93,6 +93,7 @@ public partial class GameCompletedPanel
         if (glowRays != null) glowRays.localScale = Vector3.One;
         gemItem?.Show(_chestGems);
         gemItem?.SetMultiple(claimMultiple);
+        noGemItem?.Show(_chestGems);
         if (gemFX == null) return;
         if (chestOpen != null) gemFX.PlaceAt(chestOpen.transform);
         gemFX.gameObject.SetActive(true);

@@ -1,5 +1,4 @@
 using System.Collections;
-using System.Globalization;
 
 namespace Dramalight;
 
@@ -21,8 +20,13 @@ public partial class GameCompletedPanel
         PlusCurrency(1);
         StartCoroutine(WaitLoadNextScene(PanelName.LoadingPanel));
         var player = DataManager._playerData;
-        if (player.isGameCompletedGuide || IsAutomatedTesting) return;
+        if (player.isGameCompletedGuide || IsAutomatedTesting)
+        {
+            CloseGuideStep();
+            return;
+        }
         player.isGameCompletedGuide = true;
+        _guideShown = false;
         GuideMask.Instance?.CloseGuideMask();
         AnalyticsTool.TutorialEvents(GA_TutorialType.GameCompleted, 0, ProgressionStatus.Complete);
     }
@@ -37,6 +41,9 @@ public partial class GameCompletedPanel
             if (!isNotReceive) return;
             isClackButton = true;
             PlusCurrency(claimMultiple);
+            DataManager.SaveData();
+            // The spotlight stood on No, which is going away: it would hide Next under its veil.
+            CloseGuideStep();
             ShowNextButton();
         });
     }
@@ -66,6 +73,7 @@ public partial class GameCompletedPanel
     {
         if (isClackButton) return;
         isClackButton = true;
+        CloseGuideStep();
         StartCoroutine(WaitLoadNextScene(PanelName.LoadingPanel));
     }
 
@@ -82,10 +90,19 @@ public partial class GameCompletedPanel
         isClackButton = true;
         PlusCurrency(1);
         DataManager._dontSaveData.loadingScene = LoadingScene.MainMenu;
+        CloseGuideStep();
         StartCoroutine(WaitLoadNextScene(PanelName.LoadingPanel));
         if (player.bePrettyGuide == 0) player.bePrettyGuide = HandOverGuide(GA_TutorialType.Pretty, player.bePrettyGuide);
         if (player.KeepCatGuide == 0 && player.isUnlockCat) player.KeepCatGuide = HandOverGuide(GA_TutorialType.KeepCat, player.KeepCatGuide);
         if (player.DecoGuide == 0 && player.isUnlockDeco) player.DecoGuide = HandOverGuide(GA_TutorialType.Deco, player.DecoGuide);
+    }
+
+    /// <summary>Takes the spotlight of this showing off the screen; the guide is marked done only by No.</summary>
+    void CloseGuideStep()
+    {
+        if (!_guideShown) return;
+        _guideShown = false;
+        GuideMask.Instance?.CloseGuideMask();
     }
 
     static int HandOverGuide(GA_TutorialType kind, int step)
@@ -114,6 +131,7 @@ public partial class GameCompletedPanel
         Pay(CurrencyPanel.PlusStarCount, starItem, multiple, itemID);
         Pay(CurrencyPanel.PlusCashCount, cashItem, multiple, itemID);
         Pay(CurrencyPanel.PlusGemCount, gemItem, multiple, itemID);
+        dramaSchedule?.unpaidReward?.ClearCurrencies();
     }
 
     static void Pay(CurrencyPanel.PlusCount? plus, GameCompletedRewardItem? line, int multiple, string itemID)
@@ -129,10 +147,11 @@ public partial class GameCompletedPanel
         var schedule = dramaSchedule ?? DataManager._playerData.GetDramaSchedul();
         if (schedule != null)
         {
-            schedule.dramaLevel += 1;
-            int level = schedule.dramaLevel;
-            if (level <= LastAchievementLevel && level % 5 == 0)
-                AnalyticsTool.AchievementEvents(schedule.dramaName, (level / 5).ToString("00", CultureInfo.InvariantCulture) + "Episode");
+            RaiseLevel(schedule);
+            var owed = schedule.unpaidReward ??= new UnpaidEpisodeReward();
+            owed.levels = Math.Max(0, owed.levels - 1);
+            // Paid and raised now: a game closed during the wait keeps all of it.
+            DataManager.SaveData();
         }
         yield return new WaitForSeconds(LeaveWait);
         UIManager.Close(PanelName.GameCompletedPanel);

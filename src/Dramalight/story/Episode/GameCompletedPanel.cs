@@ -31,10 +31,16 @@ public partial class GameCompletedPanel : UIBase
     public GameCompletedRewardItem? starItem;
     public GameCompletedRewardItem? cashItem;
     public GameCompletedRewardItem? gemItem;
+    /// <summary>What No pays: the plain amounts, never multiplied.</summary>
+    public GameCompletedRewardItem? noStarItem;
+    public GameCompletedRewardItem? noCashItem;
+    public GameCompletedRewardItem? noGemItem;
     /// <summary>The rewards of this showing have not been paid yet.</summary>
     public bool isNotReceive;
 
     [NonSerialized] Sequence? _entry;
+    /// <summary>This showing put the spotlight on No; whichever way the player leaves, it goes.</summary>
+    [NonSerialized] bool _guideShown;
 
     public override void Init()
     {
@@ -56,16 +62,19 @@ public partial class GameCompletedPanel : UIBase
         if (dramaSchedule == null) Debug.LogError($"GameCompletedPanel: no progress record for drama \"{DataManager._playerData.dramaName}\"");
         DialogueManager.StopConversation();
 
+        _guideShown = false;
         TweenEntry();
         gameCompletedMenu?.Show(epController);
         ShowRewards();
         ShowChest();
+        RecordUnpaid();
         DataManager.SaveData();
     }
 
     public override void Hide()
     {
         base.Hide();
+        CloseGuideStep();
         _entry?.Kill();
         _chest?.Kill();
         KillButtonFades();
@@ -121,7 +130,11 @@ public partial class GameCompletedPanel : UIBase
         if (!player.isGameCompletedGuide && !IsAutomatedTesting && dramaSchedule?.dramaLevel == 1 && noButton != null)
         {
             var canvas = UIManager.GetCanvas(this);
-            if (GuideMask.Instance != null && canvas != null) GuideMask.Instance.Guide(canvas, noButton.gameObject, GuideShape.Square, "");
+            if (GuideMask.Instance != null && canvas != null)
+            {
+                GuideMask.Instance.Guide(canvas, noButton.gameObject, GuideShape.Square, "");
+                _guideShown = true;
+            }
             AnalyticsTool.TutorialEvents(GA_TutorialType.GameCompleted, 0, ProgressionStatus.Start);
         }
         isClackButton = false;
@@ -136,9 +149,13 @@ public partial class GameCompletedPanel : UIBase
         int num = epController != null ? epController.epNumber : 0;
         if (episodeLevelText != null) episodeLevelText.text = GetEpisodeNumber(num);
         int stars = epController != null ? epController.star : 0;
+        int cash = epController != null ? epController.cash : 0;
         starItem?.Show(stars);
-        cashItem?.Show(epController != null ? epController.cash : 0);
+        cashItem?.Show(cash);
         gemItem?.Show(0);
+        noStarItem?.Show(stars);
+        noCashItem?.Show(cash);
+        noGemItem?.Show(0);
         isNotReceive = true;
         if (stars != 0) CurrencyPanel._showStarGroup?.Invoke();
     }

@@ -98,6 +98,53 @@ public sealed class BootWindowTests : WindowTest
         finally { Raylib.UnloadImage(image); }
     }
 
+    [SkippableFact]
+    public void A_launch_past_the_last_episode_says_so_and_offers_the_drama_again_and_a_broken_file_is_named()
+    {
+        Skip.IfNot(RaylibPlatform.CanOpenWindow(out string reason), reason);
+        Runtime.Reset();
+        string unavailableShot = Path.Combine(_dir, "boot-unavailable.png"), missingShot = Path.Combine(_dir, "boot-missing.png");
+        // Where the end of episode 8 leaves the player, saved before the game starts.
+        Directory.CreateDirectory(_dir);
+        PlayerPrefs.Open(Path.Combine(_dir, GameApp.StoreFileName));
+        DataManager._allConfig = new AllConfigData();
+        var node = DataManager._allConfig.dramaObjectArray.GetDramaNameTree("Larkspire")!.FindScene("Episode_09")!;
+        DataManager._playerData.CreateSceneData(node.sceneData, "Larkspire", null);
+        DataManager.SaveData();
+        PlayerPrefs.Close();
+        Rect button;
+        string label;
+        using (var platform = new RaylibPlatform())
+        {
+            GameApp.Boot(new GameOptions { DataDir = _dir }, platform);
+            var loop = new GameLoop(platform);
+            var panel = () => EngineObject.FindObjectOfType<InitLoadingPanel>();
+            var waited = System.Diagnostics.Stopwatch.StartNew();
+            while (panel()?.problemPanel is not { activeInHierarchy: true } && waited.Elapsed < TimeSpan.FromSeconds(30)) loop.RunFrame();
+            loop.Run(3);
+            Assert.True(panel()!.problemPanel!.activeInHierarchy, "the boot screen offered no way on");
+            button = ((RectTransform)panel()!.problemButton!.transform).CanvasRect;
+            label = panel()!.problemButtonLabel!.GetComponent<Text>()!.text;
+            platform.SaveScreenshot(unavailableShot);
+            WindowShots.Keep(unavailableShot);
+            panel()!.ShowProblem(InitLoadingPanel.MissingTerm, "content/Panels/GameCompletedPanel.json", InitLoadingPanel.RetryTerm, () => { });
+            loop.Run(3);
+            platform.SaveScreenshot(missingShot);
+            WindowShots.Keep(missingShot);
+        }
+        Assert.Equal("Play again from episode 1", label);
+
+        var image = Raylib.LoadImage(unavailableShot);
+        try
+        {
+            // The gold button, where the bar was: a point left of its label (canvas units, y up).
+            float scale = image.Width / 1080f;
+            var c = Raylib.GetImageColor(image, (int)((button.xMin + 30) * scale), image.Height - 1 - (int)(button.center.Y * scale));
+            Assert.True(c.R > 230 && c.G > 170 && c.B < 120, $"{c.R},{c.G},{c.B}: not the gold of the button");
+        }
+        finally { Raylib.UnloadImage(image); }
+    }
+
     /// <summary>Samples of the title's white letters (39-47% from the top) and of the bar's coral fill and dark track (80%).</summary>
     static (int White, int Fill, int Track) TitleAndBar(Raylib_cs.Image image)
     {

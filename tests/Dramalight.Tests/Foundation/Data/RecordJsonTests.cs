@@ -22,7 +22,8 @@ public sealed class RecordJsonTests
         { typeof(PlayerData), PlayerDataMembers },
         { typeof(AdData), ["RewardedAdCount", "isNoRewardedAd"] },
         { typeof(GameData), ["isVibrate", "isAudible", "isOpenTermsOfService", "isOpenTrackingUser"] },
-        { typeof(DramaSchedule), ["dramaName", "timelineName", "dramaLevel", "rewardIndex", "sceneData", "playDramas", "favorabilities", "isRepeat"] },
+        { typeof(DramaSchedule), ["dramaName", "timelineName", "dramaLevel", "rewardIndex", "sceneData", "playDramas", "favorabilities", "isRepeat", "unpaidReward"] },
+        { typeof(UnpaidEpisodeReward), ["star", "cash", "gem", "levels"] },
         { typeof(SceneData), ["plotBranch", "episode", "episodeNumber", "dependPrefabs", "timelinePrefabs", "isStartClothChanging", "requirement"] },
         {
             typeof(MakeupSculptData),

@@ -26,7 +26,8 @@ public sealed class AdToolTests : IDisposable
         {
             if (done) tool.InterstitialReward(UIManagerData.RewardItemType.Gem, 2, "Interstitial", "GameCompleted");
         });
-        _h.RunUntil(() => UIManager.PanelIsOpen(PanelName.RewardsPanel) && UIManager.LoadingCount == 0, 120);
+        // The template is read on a worker thread: on a busy machine that takes more than a few frames.
+        _h.WaitFor(() => UIManager.PanelIsOpen(PanelName.RewardsPanel) && UIManager.LoadingCount == 0, isInterstitialReward ? 10f : 0.5f);
         _h.Frames(2);
 
         Assert.Equal(isInterstitialReward, UIManager.PanelIsOpen(PanelName.RewardsPanel));

@@ -75,6 +75,23 @@ public sealed class GameCompletedPanelTests
     }
 
     [Fact]
+    public void No_shows_the_plain_amounts_it_pays_while_the_lines_show_the_videos_multiple()
+    {
+        using var stage = Start(nameof(No_shows_the_plain_amounts_it_pays_while_the_lines_show_the_videos_multiple));
+        var panel = End(stage, rewardIndex: 3);
+        Settle(stage, panel, 4.5f);
+        stage.H.Seconds(1f);
+        var lines = new[] { panel.starItem!, panel.cashItem!, panel.gemItem! };
+        var plain = new[] { panel.noStarItem!, panel.noCashItem!, panel.noGemItem! };
+        Assert.Equal(new[] { "8", "600", (4 * Item.rewardGemCount).ToString() }, lines.Select(l => l.countText!.text));
+        Assert.Equal(new[] { "2", "150", Item.rewardGemCount.ToString() }, plain.Select(l => l.countText!.text));
+        Assert.All(plain, l => Assert.True(l.gameObject.activeInHierarchy));
+
+        stage.H.Click(Root + "No");
+        Assert.Equal((2, 150, Item.rewardGemCount), Wallet);
+    }
+
+    [Fact]
     public void The_ways_out_do_nothing_while_the_panel_is_still_coming_in()
     {
         using var stage = Start(nameof(The_ways_out_do_nothing_while_the_panel_is_still_coming_in));
@@ -135,9 +152,11 @@ public sealed class GameCompletedPanelTests
         using var stage = Start(nameof(The_slider_moves_at_five_units_a_second_turns_at_its_ends_and_stops_when_paid));
         var panel = End(stage);
         var slider = panel.clainmSlider!;
+        // From its start, whether or not the frame the panel arrived in moved it already.
+        slider.value = GameCompletedPanel.SliderStart;
         stage.H.Seconds(0.5f);
         Assert.InRange(slider.value, 4.4f, 4.7f);
-        stage.H.Seconds(0.3f);
+        stage.H.Seconds(0.35f);
         Assert.False(panel.isMoveUp);
         Assert.True(slider.value < slider.maxValue);
         Assert.Equal((int)slider.value, panel.claimMultiple);
@@ -257,6 +276,38 @@ public sealed class GameCompletedPanelTests
         Assert.True(Player.isGameCompletedGuide);
         Assert.False(GuideMask.Instance.isOpenGuide);
         Assert.Contains("Tutorial:GameCompleted:00:Complete", DesignEvents());
+    }
+
+    [Theory]
+    [InlineData("No")]
+    [InlineData("Video")]
+    [InlineData("Story")]
+    public void Every_way_out_of_the_first_end_panel_takes_the_spotlight_away(string way)
+    {
+        using var stage = Start(nameof(Every_way_out_of_the_first_end_panel_takes_the_spotlight_away) + way);
+        stage.Open<GameGuidePanel>(PanelName.GameGuidePanel);
+        DataManager._adData.isNoRewardedAd = true;
+        Player.isUnlockStory = true;
+        var panel = End(stage, level: 1);
+        Player.isGameCompletedGuide = false;
+        var mask = GuideMask.Instance!;
+        Assert.True(stage.H.RunUntil(() => mask.isClick), "the hole never arrived at No");
+
+        // The spotlight lets only No through, so the other ways are taken by their buttons' own calls.
+        if (way == "No") stage.H.Click(Root + "No");
+        else if (way == "Video") panel.GetADButton();
+        else panel.StoryButton();
+        stage.H.Frames(2);
+
+        Assert.False(mask.isOpenGuide);
+        Assert.False(mask.GetGroup.blocksRaycasts);
+        Assert.Equal(0f, mask.GetGroup.alpha);
+        Assert.Equal(way == "No", Player.isGameCompletedGuide);
+        if (way != "Video") return;
+        // Next comes in where the video button was and answers a tap.
+        stage.H.Seconds(0.65f);
+        stage.H.Click(Root + "Next");
+        Assert.Equal(2, Schedule.dramaLevel);
     }
 
     [Theory]

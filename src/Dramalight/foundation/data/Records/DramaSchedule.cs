@@ -16,6 +16,8 @@ public class DramaSchedule
     public List<Favorability> favorabilities = new();
     /// <summary>The drama has wrapped to its start and is being replayed.</summary>
     public bool isRepeat;
+    /// <summary>The rewards of the episode just completed while its end panel has not paid them yet.</summary>
+    public UnpaidEpisodeReward unpaidReward = new();
 
     /// <summary>For the JSON reader, which fills the fields afterwards.</summary>
     public DramaSchedule() : this("", null, null) { }
