@@ -1,6 +1,6 @@
 #!/usr/bin/env python3
 """Draws the pictures of the side features into content/Resources/Sprites: the voting panel's two
-characters, the crown and the default profile picture, and the pictures of the local game services'
+characters, the ranking's crown (tinted per place) and the default profile picture, and the pictures of the local game services'
 players (Sprites/Avatars).
 
 Run once after changing a shape: python3 tools/make_side_art.py. It uses the shape helpers of make_art.py.
@@ -151,7 +151,7 @@ def pictures():
     for name, colours in CHARACTERS.items():
         items[name] = ("", 256, lambda c=colours: portrait(*c))
     items["Pictoicon_user_2"] = ("", 128, default_profile)
-    items["icon_crown"] = ("", 96, crown)
+    items["rank_crown"] = ("", 96, crown)
     items["crown_glow"] = ("", 64, crown_glow)
     items["icon_trophy"] = ("", 128, trophy)
     items["icon_chevron_up"] = ("", 96, lambda: chevron(True))

@@ -19,7 +19,7 @@ def row(name, player):
         stretch("Back", comps=[image("frame_round", "#FFF1C9" if player else "#F4F0FA", sliced=True, ppu=0.8)]),
         node("Glow", anchor=(0, 0), anchor_max=(0, 1), pivot=(0, 0.5), size=(18, -24), comps=[image("frame_round", "#FFD166" if player else "#D9D2E8", sliced=True, ppu=4)]),
         node("CrownGlow", anchor=(0, 0.5), pos=(82, 30), size=(110, 110), comps=[image("crown_glow", "#00000000")]),
-        node("Crown", anchor=(0, 0.5), pos=(82, 34), size=(64, 64), comps=[image("icon_crown", "#00000000")]),
+        node("Crown", anchor=(0, 0.5), pos=(82, 34), size=(64, 64), comps=[image("rank_crown", "#00000000")]),
         node("Rank", anchor=(0, 0.5), pos=(82, -16), size=(130, 70), comps=[text("1", 46, "#2B1B4A")]),
         node("Picture", anchor=(0, 0.5), pos=(220, 0), size=(112, 112), comps=[image("Pictoicon_user_2", preserve=True)]),
         node("Name", anchor=(0, 0.5), anchor_max=(1, 0.5), pivot=(0, 0.5), pos=(300, 0), size=(-560, 80), comps=[text("", 44, "#2B1B4A", "MiddleLeft")]),

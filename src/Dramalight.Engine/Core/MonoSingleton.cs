@@ -1,45 +1,78 @@
 namespace Dramalight.Engine;
 
+/// <summary>The texts of <see cref="MonoSingleton{T}"/>, shared by every singleton type.</summary>
+public static class MonoSingletonTexts
+{
+    public const string DuplicateMessage = "不应该存在多个单例！";
+    /// <summary>The name of an object made for a singleton, followed by the type's full name.</summary>
+    public const string CreatedNamePrefix = "(singleton)";
+}
+
 /// <summary>
-/// A find-or-create component singleton that persists across scene loads. A second copy that
-/// wakes up while one is live destroys itself and leaves the live one reachable.
+/// A find-or-create component singleton that persists across scene loads. <see cref="Instance"/> takes
+/// the first one in the loaded scenes (a second one is an error, and the first is kept) or makes one.
+/// Once the live one is destroyed (the game is quitting) it answers null instead of making another,
+/// until a new one is created. A second copy that wakes up while one is live destroys itself.
 /// </summary>
 public abstract class MonoSingleton<T> : MonoBehaviour where T : MonoSingleton<T>
 {
-    static readonly object Gate = new();
-    static T? _instance;
+    static readonly object locker = new();
+    static T? instance;
+    static bool bAppQuitting;
 
-    public static T Instance
+    // Each test's clean start is a new launch: nothing is quitting and nothing is found yet.
+    static MonoSingleton() => Runtime.Resetting += () =>
+    {
+        lock (locker)
+        {
+            instance = null;
+            bAppQuitting = false;
+        }
+    };
+
+    /// <summary>The live singleton, found or made; null once it has been destroyed until a new one is created.</summary>
+    public static T? Instance
     {
         get
         {
-            lock (Gate)
+            if (bAppQuitting)
             {
-                if (_instance.IsAlive()) return _instance;
-                _instance = FindObjectOfType<T>(includeInactive: true);
-                if (!_instance.IsAlive())
+                instance = null;
+                return null;
+            }
+            lock (locker)
+            {
+                if (!instance.IsAlive())
                 {
-                    var go = new GameObject(typeof(T).Name);
-                    _instance = go.AddComponent<T>();
+                    instance = null;
+                    var found = FindObjectsOfType<T>(includeInactive: true);
+                    if (found.Length > 1) Debug.LogError(MonoSingletonTexts.DuplicateMessage);
+                    if (found.Length > 0) instance = found[0];
+                    else instance = new GameObject(MonoSingletonTexts.CreatedNamePrefix + typeof(T).FullName).AddComponent<T>();
+                    DontDestroyOnLoad(instance.gameObject);
                 }
-                DontDestroyOnLoad(_instance.gameObject);
-                return _instance;
+                return instance;
             }
         }
     }
 
-    public static bool HasInstance => _instance.IsAlive();
+    public static bool HasInstance => instance.IsAlive();
+
+    /// <summary>Whether the live singleton was destroyed (the game is quitting), so <see cref="Instance"/> answers null.</summary>
+    public static bool IsQuitting => bAppQuitting;
 
     protected override void Awake()
     {
-        lock (Gate)
+        lock (locker)
         {
-            if (_instance.IsAlive() && _instance != this)
+            bAppQuitting = false;
+            if (instance.IsAlive() && instance != this)
             {
+                Debug.LogError(MonoSingletonTexts.DuplicateMessage);
                 Destroy(gameObject);
                 return;
             }
-            _instance = (T)this;
+            instance = (T)this;
         }
         DontDestroyOnLoad(gameObject);
         OnSingletonAwake();
@@ -50,7 +83,12 @@ public abstract class MonoSingleton<T> : MonoBehaviour where T : MonoSingleton<T
 
     protected override void OnDestroy()
     {
-        lock (Gate)
-            if (_instance == this) _instance = null;
+        lock (locker)
+        {
+            // A duplicate going away leaves the live one reachable.
+            if (instance != this) return;
+            instance = null;
+            bAppQuitting = true;
+        }
     }
 }

@@ -114,7 +114,8 @@ public static class AttributionService
     static IReadOnlyDictionary<string, string> Copy(IReadOnlyDictionary<string, string>? values) =>
         values == null ? new Dictionary<string, string>() : new Dictionary<string, string>(values, StringComparer.Ordinal);
 
-    static bool IsValidLink(string? url) =>
+    /// <summary>Whether a link is one the service resolves: an absolute http or https address with a host, without control characters.</summary>
+    public static bool IsValidLink(string? url) =>
         url != null && url.Length <= MaxLinkLength && UrlCheck.TryParse(url, LinkSchemes, out _);
 
     internal static void Reset()

@@ -303,6 +303,16 @@ public class GameManager : MonoBehaviour
         else notSave.isRequirement = false;
     }
 
+    /// <summary>The name of every drama of the catalogue asset, in order: the authoring list behind <see cref="dramaName"/>.</summary>
+    public static List<string> SelectDramaName()
+    {
+        var dramas = AllConfigData.Load<DramaObjectArrayData>(AllConfigData.DramaObjectDataPath);
+        var names = new List<string>(dramas.deamaObjectArray.Count);
+        foreach (var item in dramas.deamaObjectArray)
+            if (item != null) names.Add(item.dramaName);
+        return names;
+    }
+
     public void ShowDebug()
     {
         if (isDebug) UIManager.Open(PanelName.DebugPanel);

@@ -173,6 +173,46 @@ public sealed class LifecycleTests : IDisposable
         Assert.Same(first, Single.Instance);
         Assert.True(first.IsAlive());
         Assert.Same(SceneManager.PersistentScene, first.gameObject.Scene);
+        Assert.Equal(["不应该存在多个单例！"], Debug.History.Where(e => e.Level == LogLevel.Error).Select(e => e.Message));
+    }
+
+    [Fact]
+    public void A_made_singleton_is_named_after_its_full_type_and_persists()
+    {
+        var made = Single.Instance!;
+        Assert.Equal("(singleton)" + typeof(Single).FullName, made.gameObject.name);
+        Assert.Same(SceneManager.PersistentScene, made.gameObject.Scene);
+        Assert.Same(made, Single.Instance);
+    }
+
+    [Fact]
+    public void Several_copies_in_the_scenes_are_an_error_and_the_first_is_kept()
+    {
+        var first = new GameObject("first");
+        first.SetActive(false);
+        var kept = first.AddComponent<Single>();
+        var second = new GameObject("second");
+        second.SetActive(false);
+        second.AddComponent<Single>();
+
+        Assert.Same(kept, Single.Instance);
+        Assert.Equal(["不应该存在多个单例！"], Debug.History.Where(e => e.Level == LogLevel.Error).Select(e => e.Message));
+        Assert.Same(SceneManager.PersistentScene, first.Scene);
+    }
+
+    [Fact]
+    public void Once_the_singleton_is_destroyed_none_is_made_until_a_new_one_is_created()
+    {
+        var first = Single.Instance!;
+        EngineObject.Destroy(first.gameObject);
+        Runtime.Step(0.016f);
+
+        Assert.Null(Single.Instance);
+        Assert.Null(Single.Instance);
+        Assert.Empty(EngineObject.FindObjectsOfType<Single>(includeInactive: true));
+
+        var again = new GameObject("again").AddComponent<Single>();
+        Assert.Same(again, Single.Instance);
     }
 
     sealed class Single : MonoSingleton<Single> { }

@@ -91,7 +91,7 @@ public sealed class DialogueUITests : IDisposable
         var transcript = new List<string>();
         DialogueManager.AddDatabase(DialogueDatabase.FromJson(DialogueFixture.CafeJson, "cafe.json"));
         DialogueManager.lineShown += s => transcript.Add(s.ToString());
-        const string ui = "DialogueSystemController/Dialogue UI/Panels";
+        const string ui = "(singleton)Dramalight.Engine.DialogueSystemController/Dialogue UI/Panels";
 
         DialogueManager.StartConversation("Cafe");
         h.Frames();

@@ -43,6 +43,32 @@ public class PointerEventTests
         Assert.False(EventSystem.current.IsPointerOverGameObject());
     }
 
+    sealed class MoveRecorder : MonoBehaviour, IPointerMoveHandler
+    {
+        public readonly List<Vector2> Moves = new();
+        public void OnPointerMove(PointerEventData e) => Moves.Add(e.position);
+    }
+
+    [Fact]
+    public void MovesGoToEverythingThePointerIsOverAndOnlyWhenItMoves()
+    {
+        var canvas = UiScene.Canvas();
+        var panel = UiScene.Rect(canvas, "panel", 100, 100, 300, 300);
+        var outer = panel.gameObject.AddComponent<MoveRecorder>();
+        var inner = UiScene.Image(panel, "icon", 10, 10, 50, 50).gameObject.AddComponent<MoveRecorder>();
+        var away = UiScene.Image(canvas, "away", 600, 600, 50, 50).gameObject.AddComponent<MoveRecorder>();
+
+        UiScene.Hover(900, 900);
+        UiScene.Hover(120, 120);
+        UiScene.Hover(120, 120);
+        UiScene.Press(125, 120);
+        UiScene.MoveHeld(130, 125);
+
+        Assert.Equal(new[] { new Vector2(120, 120), new Vector2(125, 120), new Vector2(130, 125) }, inner.Moves);
+        Assert.Equal(inner.Moves, outer.Moves);
+        Assert.Empty(away.Moves);
+    }
+
     [Fact]
     public void ReleasingOverAnotherObjectIsNoClick()
     {

@@ -63,7 +63,7 @@ internal sealed class ActiveConversation
     {
         if (isEnded || _owner.isPaused || _phase != Phase.Menu || state == null || Array.IndexOf(state.pcResponses, response) < 0) return false;
         _phase = Phase.PassThrough;
-        _owner.DismissMenu();
+        _owner.DismissMenu(this);
         GoTo(response.destinationEntry, fromResponse: true);
         PassSilentEntries();
         return true;
@@ -90,7 +90,7 @@ internal sealed class ActiveConversation
         _elapsed = 0f;
         _duration = _owner.displaySettings.GetSubtitleDuration(line.formattedText);
         shownSubtitle = line;
-        _owner.PresentLine(line);
+        _owner.PresentLine(this, line);
     }
 
     void Advance()
@@ -101,7 +101,7 @@ internal sealed class ActiveConversation
         else if (current.pcResponses.Length > 0)
         {
             _phase = Phase.Menu;
-            _owner.PresentMenu(shownSubtitle, current.pcResponses);
+            _owner.PresentMenu(this, shownSubtitle, current.pcResponses);
         }
         else End();
     }

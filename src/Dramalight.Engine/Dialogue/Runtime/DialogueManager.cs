@@ -6,7 +6,9 @@ namespace Dramalight.Engine;
 /// </summary>
 public static class DialogueManager
 {
-    public static DialogueSystemController instance => DialogueSystemController.Instance;
+    /// <summary>The dialogue system; only gone once the game is quitting.</summary>
+    public static DialogueSystemController instance =>
+        DialogueSystemController.Instance ?? throw new InvalidOperationException("the dialogue system is gone: the game is quitting");
     public static bool hasInstance => DialogueSystemController.HasInstance;
 
     public static MasterDatabase masterDatabase => instance.masterDatabase;
@@ -20,13 +22,16 @@ public static class DialogueManager
 
     public static void RemoveDatabase(DialogueDatabase? database) => instance.masterDatabase.Remove(database);
 
-    public static bool StartConversation(string title, Transform? actor = null, Transform? conversant = null, int startEntryId = DialogueEntry.StartEntryId) =>
-        instance.StartConversation(title, actor, conversant, startEntryId);
+    /// <summary>Starts a conversation; the running ones stop first unless it starts <paramref name="alongside"/> them.</summary>
+    public static bool StartConversation(string title, Transform? actor = null, Transform? conversant = null,
+        int startEntryId = DialogueEntry.StartEntryId, bool alongside = false) =>
+        instance.StartConversation(title, actor, conversant, startEntryId, alongside);
 
+    /// <summary>Stops the current conversation; others started alongside it go on.</summary>
     public static void StopConversation() { if (hasInstance) instance.StopConversation(); }
 
-    /// <summary>Stops every running conversation (there is at most one).</summary>
-    public static void StopAllConversations() => StopConversation();
+    /// <summary>Stops every running conversation.</summary>
+    public static void StopAllConversations() { if (hasInstance) instance.StopAllConversations(); }
 
     public static bool isConversationActive => hasInstance && instance.isConversationActive;
     public static string lastConversationStarted => hasInstance ? instance.lastConversationStarted : "";

@@ -1,8 +1,8 @@
 namespace Dramalight.Engine;
 
 /// <summary>
-/// Starts the conversations that timeline conversation clips ask for. An exclusive clip takes over
-/// from a running conversation; a non-exclusive one leaves a running conversation alone.
+/// Starts the conversations that timeline conversation clips ask for. An exclusive clip stops the
+/// running conversations first; any other starts alongside them.
 /// </summary>
 public sealed class DialogueTimelineStarter : ITimelineConversationStarter
 {
@@ -10,12 +10,8 @@ public sealed class DialogueTimelineStarter : ITimelineConversationStarter
 
     public void StartConversation(TimelineConversationRequest request)
     {
-        if (!request.exclusive && DialogueManager.isConversationActive)
-        {
-            Debug.Log($"Conversation '{request.title}' not started: another conversation is running");
-            return;
-        }
+        if (request.exclusive) DialogueManager.StopAllConversations();
         DialogueManager.StartConversation(request.title, request.actor, request.conversant,
-            request.startEntry ?? DialogueEntry.StartEntryId);
+            request.startEntry ?? DialogueEntry.StartEntryId, alongside: true);
     }
 }

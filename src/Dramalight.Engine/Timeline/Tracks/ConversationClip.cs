@@ -5,7 +5,7 @@ public sealed class ConversationClip : ClipAsset
 {
     /// <summary>The conversation's title in the loaded dialogue databases.</summary>
     public string title = "";
-    /// <summary>Passed to the dialogue system: do not start while another conversation is running.</summary>
+    /// <summary>Stops the running conversations before this one starts; otherwise it starts alongside them.</summary>
     public bool exclusive;
     /// <summary>Start at <see cref="entryID"/> instead of the conversation's start.</summary>
     public bool jumpToEntry;

@@ -16,11 +16,21 @@ public sealed partial class EventSystem
         bool down = Input.GetMouseButtonDown(0), up = Input.GetMouseButtonUp(0);
         // A touch enters what it lands on before it presses it.
         UpdateHover(data, data.pointerCurrentRaycast.gameObject);
+        if (data.IsPointerMoving()) Move(data);
         if (down) Press(data);
         if (!up) Drag(data);
         if (up) Release(data);
         if (data.scrollDelta != Vector2.Zero)
             ExecuteEvents.ExecuteHierarchy<IScrollHandler>(data.pointerCurrentRaycast.gameObject, data, static (h, d) => h.OnScroll(d));
+    }
+
+    void Move(PointerEventData data)
+    {
+        for (int i = 0; i < data.hovered.Count; i++)
+        {
+            var go = data.hovered[i];
+            if (go.IsAlive()) ExecuteEvents.Execute<IPointerMoveHandler>(go, data, static (h, d) => h.OnPointerMove(d));
+        }
     }
 
     void Press(PointerEventData data)

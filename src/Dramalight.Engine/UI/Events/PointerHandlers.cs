@@ -8,6 +8,8 @@ public interface IPointerUpHandler : IEventSystemHandler { void OnPointerUp(Poin
 public interface IPointerClickHandler : IEventSystemHandler { void OnPointerClick(PointerEventData eventData); }
 public interface IPointerEnterHandler : IEventSystemHandler { void OnPointerEnter(PointerEventData eventData); }
 public interface IPointerExitHandler : IEventSystemHandler { void OnPointerExit(PointerEventData eventData); }
+/// <summary>The pointer moved while over the object (sent to everything it hovers, after enter and exit).</summary>
+public interface IPointerMoveHandler : IEventSystemHandler { void OnPointerMove(PointerEventData eventData); }
 /// <summary>Called on the drag target at press time, before any drag; may switch off the drag threshold.</summary>
 public interface IInitializePotentialDragHandler : IEventSystemHandler { void OnInitializePotentialDrag(PointerEventData eventData); }
 public interface IBeginDragHandler : IEventSystemHandler { void OnBeginDrag(PointerEventData eventData); }

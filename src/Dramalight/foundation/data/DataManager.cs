@@ -31,6 +31,7 @@ public static class DataManager
         ToJsonAndSave<AdData>(_adData);
         ToJsonAndSave<GameData>(_gameData);
         ToJsonAndSave<PlayerData>(_playerData);
+        DramaSwitch.AfterSave();
     }
 
     /// <summary>

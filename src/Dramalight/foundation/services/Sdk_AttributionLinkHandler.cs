@@ -3,7 +3,8 @@ namespace Dramalight;
 /// <summary>
 /// Receives the links the attribution service resolves. Any resolved link makes "Duskwend" the current
 /// drama (from the next load on when an episode is already running); nothing is saved here, the next
-/// save writes it. A link that only opens the running game is remembered and changes nothing else.
+/// save writes it; a switch waiting for the next load is kept in the settings store until then. A link
+/// that only opens the running game is remembered and changes nothing else.
 /// </summary>
 public class Sdk_AttributionLinkHandler : MonoBehaviour, IAttributionLinkHandler
 {
@@ -29,7 +30,12 @@ public class Sdk_AttributionLinkHandler : MonoBehaviour, IAttributionLinkHandler
 
     public void OnLinkResolved(string link)
     {
-        _ = link;
+        // Only the service's own kind of link: a script, data or mail link never switches the drama.
+        if (!AttributionService.IsValidLink(link))
+        {
+            Debug.LogError("Attribution: a resolved link that is not an absolute http or https address is ignored");
+            return;
+        }
         // Never under a running episode: from the next load on once content is playing.
         DramaSwitch.SwitchTo(LinkedDramaName);
         Debug.Log("Attribution: a resolved link chose the drama " + LinkedDramaName);

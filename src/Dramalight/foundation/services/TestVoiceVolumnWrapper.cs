@@ -15,20 +15,21 @@ public class TestVoiceVolumnWrapper : MonoBehaviour
     protected override void Start()
     {
         InitSlider();
-        VoiceVolumnWrapper.Instance.Init(SetVolumnListener);
+        VoiceVolumnWrapper.Instance?.Init(SetVolumnListener);
     }
 
     public void InitSlider()
     {
         if (Volumn_Slider == null) { Debug.LogError("TestVoiceVolumnWrapper: no slider is set"); return; }
         var wrapper = VoiceVolumnWrapper.Instance;
+        if (wrapper == null) return; // the game is quitting
         Volumn_Slider.maxValue = wrapper.GetMusicVoiceMax();
         Volumn_Slider.minValue = wrapper.GetMusicVoiceMin();
         Volumn_Slider.wholeNumbers = true;
         Volumn_Slider.value = wrapper.GetMusicVoiceCurrentValue();
         Volumn_Slider.onValueChanged.AddListener(value =>
         {
-            VoiceVolumnWrapper.Instance.SetMusicVoiceVolumn((int)value);
+            VoiceVolumnWrapper.Instance?.SetMusicVoiceVolumn((int)value);
             ShowValue();
             Debug.LogError("TestVoiceVolumnWrapper: slider set the volume to " + (int)value);
         });

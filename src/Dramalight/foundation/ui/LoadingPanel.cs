@@ -69,7 +69,7 @@ public class LoadingPanel : UIBase
     /// <summary>Chooses the next content, starts its preload and saves.</summary>
     public void ToLoading()
     {
-        DialogueManager.StopConversation();
+        DialogueManager.StopAllConversations();
         isPreLoad = false;
         isCountDown = true;
         countDown = 0f;

@@ -9,6 +9,8 @@ public static class UIManager
 {
     public const string RootName = "UI Manager";
     public const string TemplatePath = "UI/UI Manager";
+    /// <summary>The authoring folder of panel templates, read only while the authoring switch is on.</summary>
+    public const string localPath = "Assets/Project Folder/Kesmir_MAC/Prefabs/Panels/";
 
     static Camera? _camera;
     static GameObject? _root;
@@ -184,6 +186,13 @@ public static class UIManager
             return;
         }
         loading[panelName] = openOnArrival;
+        if (GamePreload.settingsConfig is { isLocalLoad: true })
+        {
+            // The authoring switch loads from the authoring folders; outside the authoring tool they hold nothing.
+            var local = AssetDatabaseTool.Load<GameObject>(localPath + panelName + ".prefab");
+            if (loading.Remove(panelName, out bool openLocal)) Arrived(panelName, local, null, openLocal);
+            return;
+        }
         var handle = Addressables.LoadAssetAsync<GameObject>(panelName.ToString());
         handle.Completed += done => Arrived(panelName, done);
     }
@@ -196,11 +205,15 @@ public static class UIManager
             Addressables.Release(handle);
             return;
         }
-        var template = handle.Status == AsyncOperationStatus.Succeeded ? handle.Result : null;
+        Arrived(panelName, handle.Status == AsyncOperationStatus.Succeeded ? handle.Result : null, handle, open);
+    }
+
+    static void Arrived(PanelName panelName, GameObject? template, AssetHandle<GameObject>? handle, bool open)
+    {
         if (template == null)
         {
             Debug.LogError("没有找到" + panelName);
-            Addressables.Release(handle);
+            Release(handle);
             if (open) openFailed?.Invoke(panelName);
             return;
         }
@@ -208,7 +221,7 @@ public static class UIManager
         if (prefabBase == null)
         {
             Debug.LogError($"UIManager: the template of {panelName} has no panel component");
-            Addressables.Release(handle);
+            Release(handle);
             if (open) openFailed?.Invoke(panelName);
             return;
         }
@@ -217,12 +230,12 @@ public static class UIManager
         {
             // A copy parked on another layer could never be closed and would be loaded again next time.
             Debug.LogError($"未找到合适的Canvas，SortingLayer：{layer}，UI Name：{panelName}");
-            Addressables.Release(handle);
+            Release(handle);
             return;
         }
         var go = EngineObject.Instantiate(template, groupLayerArray[layer], worldPositionStays: false);
         go.name = panelName.ToString();
-        templates[panelName] = handle;
+        if (handle != null) templates[panelName] = handle;
         var uiBase = go.GetComponent<UIBase>()!;
         PlaceAmongSiblings(uiBase, groupLayerArray[layer]);
         uiBase.Init();
@@ -232,6 +245,11 @@ public static class UIManager
             UIPools[panelName] = uiBase;
             go.SetActive(false);
         }
+    }
+
+    static void Release(AssetHandle<GameObject>? handle)
+    {
+        if (handle != null) Addressables.Release(handle);
     }
 
     // A new panel goes before the first sibling of equal or higher order, so it is drawn beneath it.

@@ -2,7 +2,7 @@ namespace Dramalight;
 
 /// <summary>
 /// The game's handling of conversation clips on timelines: an exclusive clip stops the running
-/// conversation; a clip that jumps to an entry (1 or more) starts there and reports it through
+/// conversations first, any other starts its conversation alongside them; a clip that jumps to an entry (1 or more) starts there and reports it through
 /// <see cref="DialogueAction.subtitleShow"/>; other clips start their conversation from its beginning.
 /// </summary>
 public sealed class ConversationTimelineMixer : ITimelineConversationStarter
@@ -15,19 +15,13 @@ public sealed class ConversationTimelineMixer : ITimelineConversationStarter
     public void StartConversation(TimelineConversationRequest request)
     {
         if (request.exclusive) DialogueManager.StopAllConversations();
-        else if (DialogueManager.isConversationActive)
-        {
-            // One conversation runs at a time; only an exclusive clip takes over.
-            Debug.Log($"Conversation '{request.title}' not started: another conversation is running");
-            return;
-        }
         if (request.startEntry is int entry && entry >= 1)
         {
             var known = DialogueManager.masterDatabase.GetConversation(request.title)?.GetEntry(entry) != null;
-            if (DialogueManager.StartConversation(request.title, request.actor, request.conversant, entry) && known)
+            if (DialogueManager.StartConversation(request.title, request.actor, request.conversant, entry, alongside: true) && known)
                 DialogueAction.subtitleShow?.Invoke(request.title, entry);
             return;
         }
-        DialogueManager.StartConversation(request.title, request.actor, request.conversant);
+        DialogueManager.StartConversation(request.title, request.actor, request.conversant, alongside: true);
     }
 }

@@ -8,6 +8,10 @@ public class PremiumAnswerButton : AnswerButton
 {
     /// <summary>The mark on the button that says a video plays.</summary>
     public GameObject? rvImageObject;
+    /// <summary>The mark that says the answer is premium, shown in place of the video mark when no video plays.</summary>
+    public GameObject? premiumMark;
+    /// <summary>Shows the stars the answer earns.</summary>
+    public Text? starCountText;
     public bool playRV = true;
 
     public override Type? _GetType => typeof(PremiumAnswerButton);
@@ -19,10 +23,15 @@ public class PremiumAnswerButton : AnswerButton
         {
             playRV = value;
             if (rvImageObject.IsAlive()) rvImageObject.SetActive(value);
+            if (premiumMark.IsAlive()) premiumMark.SetActive(!value);
         }
     }
 
-    public override void Show() => DialogueAction.showButton?.Invoke(DialogueButtonType.RVButton, _ID);
+    public override void Show()
+    {
+        if (starCountText != null) starCountText.text = "+" + DialogueActionController.PremiumAnswerStars.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        DialogueAction.showButton?.Invoke(DialogueButtonType.RVButton, _ID);
+    }
 
     public override void OnClick()
     {

@@ -32,6 +32,7 @@ public class FavorabilityPanel : UIBase
     public float diff = 350f;
 
     [NonSerialized] Sequence? _toast;
+    [NonSerialized] readonly List<Sequence> _earlier = new();
 
     public override void Init()
     {
@@ -57,6 +58,8 @@ public class FavorabilityPanel : UIBase
             Debug.LogError("FavorabilityPanel: a favour rise came without a character");
             return;
         }
+        // A new rise gets a toast of its own: the one on screen goes on in a copy beneath it.
+        if (IsToastPlaying && favorabilityItem != null) HandOverRunningToast(_toast!.Elapsed());
         string name = favorabilityActor.name;
         if (actorNameText != null) actorNameText.text = favorabilityActor.GetLocalizedName(DialogueManager.language);
         var sprite = GetSprite(name);
@@ -84,6 +87,9 @@ public class FavorabilityPanel : UIBase
     /// <summary>Whether a toast is on its way in or out.</summary>
     public bool IsToastPlaying => _toast != null && _toast.IsActive() && !_toast.IsComplete();
 
+    /// <summary>Copies still finishing the toasts that a newer rise took the authored toast from.</summary>
+    public int EarlierToastsPlaying => _earlier.Count;
+
     void PlayToast()
     {
         if (favorabilityItem == null || favorabilityGroup == null)
@@ -91,7 +97,6 @@ public class FavorabilityPanel : UIBase
             Debug.LogError("FavorabilityPanel: the toast's parts are missing from the template");
             return;
         }
-        // A new rise takes over the toast on screen and plays from the start.
         _toast?.Kill();
         DOTween.Kill(favorabilityGroup);
         if (heartItem != null)
@@ -101,23 +106,74 @@ public class FavorabilityPanel : UIBase
         }
         favorabilityGroup.alpha = 0f;
         favorabilityGroup.DOFade(1f, SlideTime);
-        PutAside();
+        _toast = BuildToast(favorabilityItem, favorabilityGroup, heartItem, PlayHearts);
+    }
 
+    /// <summary>Slide in, hearts, swell, wait and leave: 2.1 s on game time from the aside position.</summary>
+    Sequence BuildToast(RectTransform item, CanvasGroup group, Transform? heart, Action hearts)
+    {
         var aside = new Vector2(originPosition.X - diff, originPosition.Y);
+        item.anchoredPosition = aside;
         var seq = DOTween.Sequence().SetTarget(this);
-        seq.Append(favorabilityItem.DOAnchorPos(new Vector2(originPosition.X, originPosition.Y), SlideTime));
-        seq.AppendCallback(PlayHearts);
+        seq.Append(item.DOAnchorPos(new Vector2(originPosition.X, originPosition.Y), SlideTime));
+        seq.AppendCallback(hearts);
         seq.AppendInterval(0.2f);
-        if (heartItem != null)
+        if (heart != null)
         {
-            seq.Append(heartItem.DOScale(HeartScale, HeartTime));
-            seq.Append(heartItem.DOScale(1f, HeartTime));
+            seq.Append(heart.DOScale(HeartScale, HeartTime));
+            seq.Append(heart.DOScale(1f, HeartTime));
         }
         else seq.AppendInterval(HeartTime * 2);
         seq.AppendInterval(0.7f);
-        seq.Append(favorabilityItem.DOAnchorPos(aside, SlideTime));
-        seq.Join(favorabilityGroup.DOFade(0f, SlideTime));
-        _toast = seq;
+        seq.Append(item.DOAnchorPos(aside, SlideTime));
+        seq.Join(group.DOFade(0f, SlideTime));
+        return seq;
+    }
+
+    /// <summary>
+    /// Copies the toast on screen, as it stands, under the authored one and plays the rest of its
+    /// time there; the copy goes when its toast ends.
+    /// </summary>
+    void HandOverRunningToast(float elapsed)
+    {
+        var item = favorabilityItem!;
+        var copy = Instantiate(item.gameObject, item.parent, false);
+        copy.name = item.name + " (earlier)";
+        copy.transform.SetSiblingIndex(item.GetSiblingIndex());
+        var rect = (RectTransform)copy.transform;
+        var group = copy.GetComponent<CanvasGroup>() ?? copy.AddComponent<CanvasGroup>();
+        var heart = heartItem != null ? Counterpart(item, heartItem, rect) : null;
+        if (heart != null) heart.localScale = Vector3.One;
+        float alpha = group.alpha;
+        var seq = BuildToast(rect, group, heart, static () => { });
+        if (elapsed < SlideTime)
+        {
+            group.alpha = alpha;
+            seq.Insert(0f, group.DOFade(1f, SlideTime));
+        }
+        _earlier.Add(seq);
+        seq.OnComplete(() => Drop(seq, copy)).OnKill(() => Drop(seq, copy));
+        seq.Goto(elapsed, andPlay: true);
+    }
+
+    void Drop(Sequence seq, GameObject copy)
+    {
+        _earlier.Remove(seq);
+        if (copy.IsAlive()) Destroy(copy);
+    }
+
+    /// <summary>The object in <paramref name="copy"/> at the place <paramref name="part"/> has in <paramref name="original"/>.</summary>
+    static Transform? Counterpart(Transform original, Transform part, Transform copy)
+    {
+        var path = new List<int>();
+        for (var t = part; t != null && t != original; t = t.parent) path.Add(t.GetSiblingIndex());
+        var found = copy;
+        for (int i = path.Count - 1; i >= 0; i--)
+        {
+            if (path[i] >= found.childCount) return null;
+            found = found.GetChild(path[i]);
+        }
+        return found;
     }
 
     void PlayHearts()
@@ -133,5 +189,9 @@ public class FavorabilityPanel : UIBase
         favorabilityItem.anchoredPosition = new Vector2(originPosition.X - diff, originPosition.Y);
     }
 
-    protected override void OnDestroy() => _toast?.Kill();
+    protected override void OnDestroy()
+    {
+        _toast?.Kill();
+        foreach (var seq in _earlier.ToArray()) seq.Kill();
+    }
 }

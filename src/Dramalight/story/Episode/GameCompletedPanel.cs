@@ -60,7 +60,7 @@ public partial class GameCompletedPanel : UIBase
         if (epController == null) Debug.LogError("GameCompletedPanel: no episode controller in the scene; the episode pays nothing");
         dramaSchedule = DataManager._playerData.GetDramaSchedul();
         if (dramaSchedule == null) Debug.LogError($"GameCompletedPanel: no progress record for drama \"{DataManager._playerData.dramaName}\"");
-        DialogueManager.StopConversation();
+        DialogueManager.StopAllConversations();
 
         _guideShown = false;
         TweenEntry();

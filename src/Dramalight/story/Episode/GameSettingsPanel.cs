@@ -129,7 +129,7 @@ public class GameSettingsPanel : UIBase
 
     public void RestartButton()
     {
-        DialogueManager.StopConversation();
+        DialogueManager.StopAllConversations();
         HideMenu();
         GameSettingsTool.Resume(PauseCaller.Setting);
         foreach (var panel in ContentPanels) UIManager.Close(panel);

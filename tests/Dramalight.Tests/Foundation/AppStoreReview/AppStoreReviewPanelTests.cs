@@ -91,6 +91,28 @@ public sealed class AppStoreReviewPanelTests
         Assert.False(s.Scoring.isClick);
     }
 
+    [Fact]
+    public void A_finger_moving_over_a_star_it_was_already_on_lights_it_once_the_row_is_taking_the_slide()
+    {
+        using var s = ReviewStage.Start(nameof(A_finger_moving_over_a_star_it_was_already_on_lights_it_once_the_row_is_taking_the_slide));
+        s.Pull();
+        var star = s.Star(2);
+        // Over the third star before the slide began: entering it chose nothing.
+        s.H.PointerAt(star, false);
+        s.H.Frames(1);
+        Assert.Equal(-1, s.Scoring.selectStarIndex);
+
+        s.Scoring.isSelectStar = true;
+        s.H.Frames(1);
+        Assert.Equal(-1, s.Scoring.selectStarIndex);
+        s.H.PointerAt(star + new Vector2(6, 2), false);
+        s.H.Frames(1);
+
+        Assert.Equal(2, s.Scoring.selectStarIndex);
+        Assert.Equal(ScoringStarItem.Lit, s.Scoring.ScoringStarItems[2].StarColor);
+        Assert.Equal(ScoringStarItem.Unlit, s.Scoring.ScoringStarItems[3].StarColor);
+    }
+
     [Theory]
     [InlineData(new[] { 4 }, "AppStoreReviewPanel/Full Marks/Review", true)]
     [InlineData(new[] { 4 }, "AppStoreReviewPanel/Full Marks/Not Now", false)]

@@ -110,6 +110,34 @@ public sealed class LoadingPanelTests : IDisposable
         Assert.Contains("\"dramaName\":\"Duskwend\"", PlayerPrefs.GetString(nameof(PlayerData)));
     }
 
+    [Fact]
+    public void A_link_resolved_during_an_episode_outlives_a_quit_before_the_next_load()
+    {
+        Playing("Larkspire", "Episode_03", ("Duskwend", "Episode_02"));
+        DataManager.SaveData();
+        new GameObject("Link").AddComponent<Sdk_AttributionLinkHandler>().OnLinkResolved("https://dramalight.example/open");
+        Assert.Equal("Duskwend", PlayerPrefs.GetString(DramaSwitch.PendingKey));
+        // A save under the running episode keeps the switch waiting.
+        DataManager.SaveData();
+        Assert.Contains("\"dramaName\":\"Larkspire\"", PlayerPrefs.GetString(nameof(PlayerData)));
+        Assert.Equal("Duskwend", PlayerPrefs.GetString(DramaSwitch.PendingKey));
+
+        // The player quits; the next run boots from the store.
+        DramaSwitch.Reset();
+        GamePreload.PreloadSingletonGroup();
+        Assert.Equal("Larkspire", Player.dramaName);
+        DramaSwitch.BeforeLoad();
+        Assert.Equal("Duskwend", Player.dramaName);
+        Assert.Equal("Episode_02", SceneLoading.GetCurrentlyScene!.sceneData.episode);
+        Assert.Equal("Duskwend", PlayerPrefs.GetString(DramaSwitch.PendingKey));
+
+        // The first save after it took over writes it into the record; the store lets the key go.
+        DataManager.SaveData();
+        Assert.Contains("\"dramaName\":\"Duskwend\"", PlayerPrefs.GetString(nameof(PlayerData)));
+        Assert.False(PlayerPrefs.HasKey(DramaSwitch.PendingKey));
+        Assert.Empty(_h.UnexpectedErrors());
+    }
+
     [Theory]
     [InlineData(true, "Episode_02")]
     [InlineData(false, "Episode_01")]

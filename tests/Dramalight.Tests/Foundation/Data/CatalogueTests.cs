@@ -75,4 +75,11 @@ public sealed class CatalogueTests
     {
         Assert.Null(AssetDatabaseTool.Load<DramaObjectArrayData>("Assets/Datas/Drama Object Data.asset"));
     }
+
+    [Fact]
+    public void The_authoring_drama_list_names_the_catalogue_dramas_in_their_order()
+    {
+        using var h = DataHarness.Start(nameof(The_authoring_drama_list_names_the_catalogue_dramas_in_their_order));
+        Assert.Equal(["Larkspire", "Duskwend"], GameManager.SelectDramaName());
+    }
 }

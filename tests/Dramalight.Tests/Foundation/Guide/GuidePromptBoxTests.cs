@@ -46,7 +46,8 @@ public sealed class GuidePromptBoxTests
 
         Assert.Equal(GuidePromptBox.Side.Above, s.Prompt.side);
         var box = s.Box.CanvasRect;
-        Assert.True(box.xMin >= 30 + 28 - 0.01f, $"box starts at {box.xMin}");
+        // Moved in only as far as the screen's edge needs.
+        Assert.Equal(0f, box.xMin, 2);
         var tail = s.Prompt.tail!;
         Assert.Equal(control.Centre.X, tail.CanvasRect.center.X, 2);
         Assert.Equal(box.yMin, tail.CanvasRect.center.Y, 2);
@@ -80,5 +81,63 @@ public sealed class GuidePromptBoxTests
         s.Mask.Guide(s.Canvas, control.GameObject, GuideShape.Round, "Guide/TapHere");
         s.Arrive();
         Assert.Equal("แตะตรงนี้เพื่อไปต่อ", s.Prompt.PromptText!.text);
+    }
+
+    [Fact]
+    public void The_box_grows_in_and_shrinks_away_in_a_third_of_a_second_on_real_time()
+    {
+        using var s = GuideStage.Start(nameof(The_box_grows_in_and_shrinks_away_in_a_third_of_a_second_on_real_time));
+        var control = s.AddControl("Target", 480, 900, 120, 120);
+        GameSettingsTool.Pause(PauseCaller.Setting);
+        s.Mask.Guide(s.Canvas, control.GameObject, GuideShape.Square, "Guide/TapHere");
+        s.Arrive();
+        Assert.True(s.Box.gameObject.activeSelf);
+        Assert.True(s.Box.localScale.X < 0.2f, $"scale {s.Box.localScale.X} as it appears");
+
+        s.H.Seconds(GuidePromptBox.ScaleSeconds / 2);
+        Assert.InRange(s.Box.localScale.X, 0.2f, 0.95f);
+        s.H.Seconds(GuidePromptBox.ScaleSeconds / 2 + 0.05f);
+        Assert.Equal(Vector3.One, s.Box.localScale);
+
+        s.Mask.HideGuideMask(false);
+        s.H.Seconds(GuidePromptBox.ScaleSeconds / 2);
+        Assert.True(s.Box.gameObject.activeSelf, "the box is still shrinking");
+        Assert.InRange(s.Box.localScale.X, 0.05f, 0.8f);
+        Assert.False(s.Prompt.IsShowing);
+        s.H.Seconds(GuidePromptBox.ScaleSeconds / 2 + 0.05f);
+        Assert.False(s.Box.gameObject.activeSelf);
+    }
+
+    [Fact]
+    public void Measuring_the_screen_puts_a_shown_box_away()
+    {
+        using var s = GuideStage.Start(nameof(Measuring_the_screen_puts_a_shown_box_away));
+        var control = s.AddControl("Target", 480, 900, 120, 120);
+        s.Mask.Guide(s.Canvas, control.GameObject, GuideShape.Square, "Guide/TapHere");
+        s.Arrive();
+        s.H.Seconds(0.5f);
+        Assert.True(s.Box.gameObject.activeSelf);
+
+        s.Prompt.GetRectTransformScreenDistances(s.Canvas);
+
+        Assert.False(s.Box.gameObject.activeSelf);
+        Assert.Equal(new Vector4(40, 40, 15, 15), s.Prompt.screenVector);
+    }
+
+    [Fact]
+    public void The_four_candidates_stand_beside_the_target_centred_on_it_across_their_side()
+    {
+        using var s = GuideStage.Start(nameof(The_four_candidates_stand_beside_the_target_centred_on_it_across_their_side));
+        // 120 x 120 at canvas-local (-100, 50); the box is 760 x 220, 28 from the control.
+        var control = s.AddControl("Target", 380, 950, 120, 120);
+        var centre = new Vector3(-100, 50, 0);
+
+        Assert.Equal(new Vector2(-100, 50 + 110 + 60 + 28), s.Prompt.GetTopPosition(control.Rect, centre));
+        Assert.Equal(new Vector2(-100, 50 - 110 - 60 - 28), s.Prompt.GetBottomPosition(control.Rect, centre));
+        Assert.Equal(new Vector2(-100 - 380 - 60 - 28, 50), s.Prompt.GetLeftPosition(control.Rect, centre));
+        Assert.Equal(new Vector2(-100 + 380 + 60 + 28, 50), s.Prompt.GetRightPosition(control.Rect, centre));
+        // Near the screen's edge the box moves in just enough: 760 wide on a 1080-unit screen.
+        Assert.Equal(-540 + 380, s.Prompt.GetTopPosition(control.Rect, new Vector3(-400, 0, 0)).X);
+        Assert.Equal(960 - 110, s.Prompt.GetLeftPosition(control.Rect, new Vector3(0, 940, 0)).Y);
     }
 }

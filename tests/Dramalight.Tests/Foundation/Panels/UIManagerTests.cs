@@ -304,4 +304,24 @@ public sealed class UIManagerTests
         Assert.Null(UIManager.GetCanvas(7));
         Assert.Single(h.Errors);
     }
+
+    [Fact]
+    public void With_the_authoring_switch_on_panels_come_from_the_authoring_folder_which_the_game_lacks()
+    {
+        using var h = Start(nameof(With_the_authoring_switch_on_panels_come_from_the_authoring_folder_which_the_game_lacks));
+        using var content = PanelContent.WithManager(h, (Shop, 2, 5));
+        GamePreload.settingsConfig = ScriptableObject.CreateInstance<EditorSettingsConfig>();
+        GamePreload.settingsConfig.isLocalLoad = true;
+
+        UIManager.Open(Shop);
+        h.Frames(3);
+
+        Assert.Equal("Assets/Project Folder/Kesmir_MAC/Prefabs/Panels/", UIManager.localPath);
+        Assert.False(UIManager.PanelIsOpen(Shop) || UIManager.IsLoading(Shop));
+        Assert.Equal(["没有找到ShopPanel"], h.Errors);
+
+        GamePreload.settingsConfig.isLocalLoad = false;
+        h.OpenAndWait(Shop);
+        Assert.True(UIManager.PanelIsOpen(Shop));
+    }
 }

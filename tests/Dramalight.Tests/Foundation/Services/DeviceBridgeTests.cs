@@ -25,7 +25,7 @@ public sealed class DeviceBridgeTests : WrapperStage
     public void A_volume_change_from_the_plug_in_thread_reaches_the_listener_on_the_main_thread()
     {
         var heard = new List<string>();
-        VoiceVolumnWrapper.Instance.Init(v => heard.Add(MainThread.IsMainThread ? $"{v}" : $"{v} off the main thread"));
+        VoiceVolumnWrapper.Instance!.Init(v => heard.Add(MainThread.IsMainThread ? $"{v}" : $"{v} off the main thread"));
 
         ChangeVolume(11);
         Assert.Empty(heard);
@@ -57,7 +57,7 @@ public sealed class DeviceBridgeTests : WrapperStage
     [Fact]
     public void A_destroyed_volume_wrapper_stops_listening_and_a_duplicate_leaves_the_live_one_reachable()
     {
-        var live = VoiceVolumnWrapper.Instance;
+        var live = VoiceVolumnWrapper.Instance!;
         int heard = 0;
         live.Init(_ => heard++);
         var duplicate = new GameObject("Second").AddComponent<VoiceVolumnWrapper>();

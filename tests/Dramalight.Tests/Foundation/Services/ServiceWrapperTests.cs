@@ -110,6 +110,33 @@ public sealed class ServiceWrapperTests : WrapperStage
         Assert.Equal(Sdk_AttributionLinkHandler.LinkedDramaName, DataManager._playerData.dramaName);
     }
 
+    [Theory]
+    [InlineData("https://dramalight.example/open?x=1", true)]
+    [InlineData("http://dramalight.example/open", true)]
+    [InlineData("HTTPS://DRAMALIGHT.EXAMPLE/", true)]
+    [InlineData("javascript:alert(1)", false)]
+    [InlineData("data:text/html,<b>hi</b>", false)]
+    [InlineData("mailto:someone@dramalight.example", false)]
+    [InlineData("file:///etc/passwd", false)]
+    [InlineData("ftp://dramalight.example/x", false)]
+    [InlineData("dramalight://open", false)]
+    [InlineData("https://", false)]
+    [InlineData("/open?drama=Duskwend", false)]
+    public void Only_absolute_web_links_switch_the_drama(string link, bool switches)
+    {
+        var attribution = _manager.AddComponent<Sdk_Attribution>();
+        attribution.attributionLinkHandler = _manager.AddComponent<Sdk_AttributionLinkHandler>();
+        attribution.Init(Report);
+        DataManager._playerData.dramaName = "Larkspire";
+
+        Sdk_AttributionLinkHandler.Instance!.OnLinkResolved(link);
+        AttributionService.ResolveLink(link);
+        H.Frames(2);
+
+        Assert.Equal(switches ? Sdk_AttributionLinkHandler.LinkedDramaName : "Larkspire", DataManager._playerData.dramaName);
+        Assert.Equal(switches ? 0 : 2, Debug.History.Count(e => e.Level == LogLevel.Error && e.Message.Contains("http or https")));
+    }
+
     [Fact]
     public void A_link_that_only_opens_the_running_game_is_remembered_and_changes_nothing_else()
     {

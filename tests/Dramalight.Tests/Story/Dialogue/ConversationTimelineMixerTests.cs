@@ -22,16 +22,47 @@ public sealed class ConversationTimelineMixerTests
     }
 
     [Theory]
-    [InlineData(true, "Videos")]
-    [InlineData(false, "Cafe")]
-    public void Only_an_exclusive_clip_takes_over_from_a_running_conversation(bool exclusive, string running)
+    [InlineData(true, new[] { "Videos" }, new[] { "end: Cafe" })]
+    [InlineData(false, new[] { "Cafe", "Videos" }, new string[0])]
+    public void An_exclusive_clip_stops_the_running_conversations_and_any_other_starts_alongside_them(bool exclusive, string[] running, string[] ended)
     {
-        using var s = new AnswerStage(nameof(Only_an_exclusive_clip_takes_over_from_a_running_conversation));
+        using var s = new AnswerStage(nameof(An_exclusive_clip_stops_the_running_conversations_and_any_other_starts_alongside_them));
         var player = new GameObject("Timeline").AddComponent<TimelinePlayer>();
         DialogueManager.StartConversation("Cafe");
 
         TimelineConversations.starter.StartConversation(new TimelineConversationRequest("Videos", null, null, exclusive, null, player));
 
-        Assert.Equal(running, DialogueManager.instance.currentConversation!.title);
+        Assert.Equal("Videos", DialogueManager.instance.currentConversation!.title);
+        Assert.Equal(running.Length, DialogueManager.instance.activeConversationCount);
+        Assert.Equal(ended, s.Transcript.Where(t => t.StartsWith("end: ", StringComparison.Ordinal)));
+        Assert.Equal("Mara: Which film?", s.Transcript[^1]);
+    }
+
+    [Fact]
+    public void A_conversation_started_alongside_another_runs_to_its_end_and_the_first_one_goes_on()
+    {
+        using var s = new AnswerStage(nameof(A_conversation_started_alongside_another_runs_to_its_end_and_the_first_one_goes_on));
+        var player = new GameObject("Timeline").AddComponent<TimelinePlayer>();
+        DialogueManager.StartConversation("Cafe");
+        TimelineConversations.starter.StartConversation(new TimelineConversationRequest("Videos", null, null, false, null, player));
+        s.H.Frames(1);
+
+        // The film menu is on screen; taking an answer goes on in its own conversation.
+        s.H.Click(AnswerStage.PathOf(DialogueManager.dialogueUI!.subtitlePanel!.continueButton!.transform));
+        s.Click("The new one");
+        Assert.Equal("Mara: Popcorn, then.", s.Transcript[^1]);
+        s.H.Click(AnswerStage.PathOf(DialogueManager.dialogueUI!.subtitlePanel!.continueButton!.transform));
+
+        Assert.Equal("end: Videos", s.Transcript[^1]);
+        Assert.Equal("Cafe", DialogueManager.instance.currentConversation!.title);
+        // The café's line is back on screen and goes on to its menu.
+        Assert.Equal("You came back.", DialogueManager.dialogueUI!.subtitlePanel!.subtitleText!.text);
+        s.H.Click(AnswerStage.PathOf(DialogueManager.dialogueUI!.subtitlePanel!.continueButton!.transform));
+        s.Click("I can't.");
+        Assert.Contains("Mara: Goodbye, then.", s.Transcript);
+
+        DialogueManager.StopAllConversations();
+        Assert.False(DialogueManager.isConversationActive);
+        Assert.Empty(s.Errors);
     }
 }

@@ -88,4 +88,38 @@ public sealed class FavorabilityPanelTests
         Assert.Equal(1f, panel.favorabilityGroup!.alpha, 3);
         Assert.Equal((1, 1), (Favour("Rowan"), Favour("Mira")));
     }
+
+    [Fact]
+    public void A_rise_during_a_toast_plays_its_own_toast_over_the_running_one_which_ends_on_its_own_time()
+    {
+        using var stage = Start(nameof(A_rise_during_a_toast_plays_its_own_toast_over_the_running_one_which_ends_on_its_own_time));
+        var panel = OpenToast(stage);
+        var item = panel.favorabilityItem!;
+        var origin = new Vector2(panel.originPosition.X, panel.originPosition.Y);
+        var aside = origin - new Vector2(panel.diff, 0);
+        panel.PlusFavorability(Rowan);
+        stage.H.Seconds(1f);
+
+        panel.PlusFavorability(new DialogueActor { id = 3, name = "Mira" });
+        stage.H.Frames(1);
+        var earlier = item.parent!.Find(item.name + " (earlier)") as RectTransform;
+        Assert.NotNull(earlier);
+        Assert.Equal(1, panel.EarlierToastsPlaying);
+        // The first toast stays where it was, with its own name, under the new one.
+        Assert.Equal(origin, earlier!.anchoredPosition);
+        Assert.Equal("Rowan", earlier.Find("Name")!.GetComponent<Text>()!.text);
+        Assert.Equal(1f, earlier.GetComponent<CanvasGroup>()!.alpha, 3);
+        Assert.True(earlier.GetSiblingIndex() < item.GetSiblingIndex(), "the new toast is drawn over the running one");
+        Assert.Equal("Mira", panel.actorNameText!.text);
+        Assert.True(item.anchoredPosition.X < origin.X, "the new toast slides in from the side");
+
+        // The first one leaves 2.1 s after its own start; the new one is still up then.
+        stage.H.Seconds(1.2f);
+        Assert.Equal(0, panel.EarlierToastsPlaying);
+        Assert.False(earlier.IsAlive());
+        Assert.Equal(origin, item.anchoredPosition);
+        stage.H.Seconds(1f);
+        Assert.False(panel.IsToastPlaying);
+        Assert.Equal(aside, item.anchoredPosition);
+    }
 }

@@ -1,7 +1,7 @@
 namespace Dramalight.AppStoreReview;
 
 /// <summary>One star of the row; pressing it, or sliding onto it with the finger down, makes it the choice.</summary>
-public class ScoringStarItem : MonoBehaviour, IPointerDownHandler, IPointerEnterHandler
+public class ScoringStarItem : MonoBehaviour, IPointerDownHandler, IPointerEnterHandler, IPointerMoveHandler
 {
     public static readonly Color Unlit = new(0.5f, 0.5f, 0.5f, 1f);
     public static readonly Color Lit = new(248f / 255f, 208f / 255f, 116f / 255f, 1f);
@@ -37,6 +37,12 @@ public class ScoringStarItem : MonoBehaviour, IPointerDownHandler, IPointerEnter
     }
 
     public void OnPointerEnter(PointerEventData eventData)
+    {
+        if (Choosing && scoringPanel!.isSelectStar) scoringPanel.UpdateStars(index);
+    }
+
+    /// <summary>A finger dragged across a star lights it, even when it was over the star before it went down.</summary>
+    public void OnPointerMove(PointerEventData eventData)
     {
         if (Choosing && scoringPanel!.isSelectStar) scoringPanel.UpdateStars(index);
     }

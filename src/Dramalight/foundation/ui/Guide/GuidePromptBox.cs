@@ -22,13 +22,22 @@ public class GuidePromptBox : MonoBehaviour
     /// <summary>The small tail on the card's edge that points at the target; optional.</summary>
     public RectTransform? tail;
 
-    const float ShowSeconds = 0.2f;
+    /// <summary>Seconds the box takes to grow in and to shrink away, on real time.</summary>
+    public const float ScaleSeconds = 0.35f;
 
     public Side side { get; private set; }
 
-    /// <summary>Measures how far <see cref="screenPanel"/> stands from the screen's edges.</summary>
+    [NonSerialized] bool _hiding;
+
+    /// <summary>Measures how far <see cref="screenPanel"/> stands from the screen's edges, and puts the box away.</summary>
     public void GetRectTransformScreenDistances(Canvas canvas)
     {
+        if (promptBox != null)
+        {
+            DOTween.Kill(promptBox);
+            _hiding = false;
+            promptBox.gameObject.SetActive(false);
+        }
         if (screenPanel == null)
         {
             screenVector = Vector4.Zero;
@@ -45,48 +54,77 @@ public class GuidePromptBox : MonoBehaviour
     /// <summary>Places the box beside <paramref name="target"/>, whose centre is <paramref name="center"/> in canvas-local units; it shows later.</summary>
     public void SetPromptBoxPosition(RectTransform target, Vector3 center)
     {
-        if (promptBox == null) return;
-        var box = promptBox.rect.size;
-        var size = target.rect.size;
-        float o = boxOffset;
+        if (promptBox == null || target == null) return;
+        float boxHalfY = promptBox.rect.height / 2, boxHalfX = promptBox.rect.width / 2, o = boxOffset;
         var (top, bottom, left, right) = Limits();
-
         var c = new Vector2(center.X, center.Y);
-        float y = c.Y + (box.Y / 2 + size.Y / 2 + o);
-        if (y + box.Y / 2 + o <= top) { Place(new Vector2(Across(c.X, box.X, o, left, right), y), c, Side.Above); return; }
-        y = c.Y - (box.Y / 2 + size.Y / 2 + o);
-        if (y - box.Y / 2 - o >= bottom) { Place(new Vector2(Across(c.X, box.X, o, left, right), y), c, Side.Below); return; }
-        float x = c.X - (box.X / 2 + size.X / 2 + o);
-        if (x - box.X / 2 - o >= left) { Place(new Vector2(x, Across(c.Y, box.Y, o, bottom, top)), c, Side.Left); return; }
-        x = c.X + (box.X / 2 + size.X / 2 + o);
-        if (x + box.X / 2 + o <= right) { Place(new Vector2(x, Across(c.Y, box.Y, o, bottom, top)), c, Side.Right); return; }
+
+        var above = GetTopPosition(target, center);
+        if (above.Y + boxHalfY + o <= top) { Place(above, c, Side.Above); return; }
+        var below = GetBottomPosition(target, center);
+        if (below.Y - boxHalfY - o >= bottom) { Place(below, c, Side.Below); return; }
+        var leftOf = GetLeftPosition(target, center);
+        if (leftOf.X - boxHalfX - o >= left) { Place(leftOf, c, Side.Left); return; }
+        var rightOf = GetRightPosition(target, center);
+        if (rightOf.X + boxHalfX + o <= right) { Place(rightOf, c, Side.Right); return; }
 
         side = Side.None;
         promptBox.anchoredPosition = Vector2.Zero;
         promptBox.gameObject.SetActive(false);
     }
 
-    /// <summary>
-    /// The area's edges in canvas-local units. The distances are screen pixels from the screen's
-    /// edges; converting the edges back through the viewport keeps them right at any window size.
-    /// </summary>
-    (float Top, float Bottom, float Left, float Right) Limits()
+    /// <summary>The box's place above the target: its centre x (kept on screen), the box's half height, the target's and the gap above the centre.</summary>
+    public Vector2 GetTopPosition(RectTransform target, Vector3 center) =>
+        new(AcrossX(center.X), center.Y + (BoxSize.Y / 2 + target.rect.height / 2 + boxOffset));
+
+    /// <summary>The box's place below the target.</summary>
+    public Vector2 GetBottomPosition(RectTransform target, Vector3 center) =>
+        new(AcrossX(center.X), center.Y - (BoxSize.Y / 2 + target.rect.height / 2 + boxOffset));
+
+    /// <summary>The box's place left of the target: its centre y (kept on screen).</summary>
+    public Vector2 GetLeftPosition(RectTransform target, Vector3 center) =>
+        new(center.X - (BoxSize.X / 2 + target.rect.width / 2 + boxOffset), AcrossY(center.Y));
+
+    /// <summary>The box's place right of the target.</summary>
+    public Vector2 GetRightPosition(RectTransform target, Vector3 center) =>
+        new(center.X + (BoxSize.X / 2 + target.rect.width / 2 + boxOffset), AcrossY(center.Y));
+
+    Vector2 BoxSize => promptBox != null ? promptBox.rect.size : Vector2.Zero;
+
+    // Across the side it stands on the box is centred on the target, moved in only as far as the
+    // screen's edge needs (a box bigger than the screen stays centred).
+    float AcrossX(float centre)
     {
-        var half = CanvasViewport.ReferenceSize / 2f;
-        var low = CanvasViewport.ScreenToCanvas(new Vector2(screenVector.Z, screenVector.Y)) - half;
-        var high = CanvasViewport.ScreenToCanvas(new Vector2(Screen.width - screenVector.W, Screen.height - screenVector.X)) - half;
-        // Never into the bars beside a letterboxed canvas.
-        return (MathF.Min(high.Y, half.Y), MathF.Max(low.Y, -half.Y), MathF.Max(low.X, -half.X), MathF.Min(high.X, half.X));
+        var (_, _, left, right) = ScreenEdges();
+        return KeepInside(centre, BoxSize.X, left, right);
     }
 
-    /// <summary>
-    /// The box's centre along the side it stands on: the target's, unless that would push the box
-    /// past the area's edge; then it shifts inside (a box wider than the area stays centred on it).
-    /// </summary>
-    static float Across(float centre, float length, float o, float low, float high)
+    float AcrossY(float centre)
     {
-        float min = low + length / 2 + o, max = high - length / 2 - o;
+        var (top, bottom, _, _) = ScreenEdges();
+        return KeepInside(centre, BoxSize.Y, bottom, top);
+    }
+
+    static float KeepInside(float centre, float length, float low, float high)
+    {
+        float min = low + length / 2, max = high - length / 2;
         return min > max ? centre : Math.Clamp(centre, min, max);
+    }
+
+    /// <summary>The visible screen in canvas-local units.</summary>
+    static (float Top, float Bottom, float Left, float Right) ScreenEdges() => Edges(Vector4.Zero);
+
+    /// <summary>The area's edges in canvas-local units (distances in screen pixels from the screen's edges).</summary>
+    (float Top, float Bottom, float Left, float Right) Limits() => Edges(screenVector);
+
+    // Converting the edges back through the viewport keeps them right at any window size, and never
+    // into the bars beside a letterboxed canvas.
+    static (float Top, float Bottom, float Left, float Right) Edges(Vector4 inset)
+    {
+        var half = CanvasViewport.ReferenceSize / 2f;
+        var low = CanvasViewport.ScreenToCanvas(new Vector2(inset.Z, inset.Y)) - half;
+        var high = CanvasViewport.ScreenToCanvas(new Vector2(Screen.width - inset.W, Screen.height - inset.X)) - half;
+        return (MathF.Min(high.Y, half.Y), MathF.Max(low.Y, -half.Y), MathF.Max(low.X, -half.X), MathF.Min(high.X, half.X));
     }
 
     void Place(Vector2 point, Vector2 targetCentre, Side where)
@@ -115,38 +153,43 @@ public class GuidePromptBox : MonoBehaviour
         };
     }
 
-    /// <summary>Shows the box with <paramref name="text"/> (a term or a plain text); an empty text, or a box that fits nowhere, stays hidden.</summary>
+    /// <summary>
+    /// Shows the box with <paramref name="text"/> (a term or a plain text), growing from nothing in
+    /// 0.35 s on real time; an empty text, or a box that fits nowhere, shows nothing.
+    /// </summary>
     public void ShowPromptBox(string? text)
     {
-        if (promptBox == null) return;
-        if (string.IsNullOrEmpty(text) || side == Side.None)
-        {
-            HidePromptBox();
-            return;
-        }
+        if (promptBox == null || string.IsNullOrEmpty(text) || side == Side.None) return;
         // A term from the tables shows in the player's language; any other text shows as it is.
         if (PromptText != null) PromptText.text = LocalizationManager.GetTranslation(text);
-        var go = promptBox.gameObject;
-        go.SetActive(true);
-        var group = Group(go);
-        DOTween.Kill(group);
         DOTween.Kill(promptBox);
-        group.alpha = 0f;
-        promptBox.localScale = new Vector3(0.9f, 0.9f, 1f);
-        group.DOFade(1f, ShowSeconds).SetUpdate(true);
-        promptBox.DOScale(Vector3.One, ShowSeconds).SetEase(Ease.OutBack).SetUpdate(true);
+        _hiding = false;
+        if (promptBox.gameObject.GetComponent<CanvasGroup>() is { } group) group.alpha = 1f;
+        promptBox.localScale = new Vector3(0f, 0f, 1f);
+        promptBox.DOScale(Vector3.One, ScaleSeconds).SetUpdate(true);
+        promptBox.gameObject.SetActive(true);
     }
 
+    /// <summary>Shrinks the box away in 0.35 s on real time, then puts it away.</summary>
     public void HidePromptBox()
     {
         if (promptBox == null) return;
         DOTween.Kill(promptBox);
-        if (promptBox.gameObject.GetComponent<CanvasGroup>() is { } group) DOTween.Kill(group);
-        promptBox.localScale = Vector3.One;
-        promptBox.gameObject.SetActive(false);
+        var go = promptBox.gameObject;
+        if (!go.activeSelf)
+        {
+            _hiding = false;
+            return;
+        }
+        _hiding = true;
+        promptBox.DOScale(new Vector3(0f, 0f, 1f), ScaleSeconds).SetUpdate(true).OnComplete(() =>
+        {
+            _hiding = false;
+            go.SetActive(false);
+            promptBox.localScale = Vector3.One;
+        });
     }
 
-    public bool IsShowing => promptBox != null && promptBox.gameObject.activeSelf;
-
-    static CanvasGroup Group(GameObject go) => go.GetComponent<CanvasGroup>() ?? go.AddComponent<CanvasGroup>();
+    /// <summary>The box is up, or growing in; not while it shrinks away.</summary>
+    public bool IsShowing => promptBox != null && promptBox.gameObject.activeSelf && !_hiding;
 }
