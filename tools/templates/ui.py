@@ -1,6 +1,6 @@
 """Small helpers for writing panel templates (content/Panels/*.json) from Python: a node is a dict in the
 template format, and these make the common ones short."""
-import json
+import json, re
 
 
 def node(name, anchor=None, pos=(0, 0), size=(0, 0), pivot=None, comps=None, children=None, active=True, anchor_max=None):
@@ -66,5 +66,11 @@ def ref(path, component=None):
 
 
 def write(path, note, template):
+    text = json.dumps(template, indent=1, ensure_ascii=False)
+    # Lists of numbers (positions, sizes, anchors) on one line, as the hand-written templates have them.
+    text = re.sub(r"\[\s+([-\d.]+(?:,\s+[-\d.]+)*)\s+\]", lambda m: "[" + ", ".join(v.strip() for v in m.group(1).split(",")) + "]", text)
+    # Small flat objects (references, transforms' parts) on one line too.
+    text = re.sub(r"\{\n\s+([^{}\[\]\n]+(?:,\n\s+[^{}\[\]\n]+){0,3})\n\s*\}",
+                  lambda m: "{ " + ", ".join(v.strip() for v in m.group(1).split(",\n")) + " }", text)
     with open(path, "w") as f:
-        f.write("// " + note + "\n" + json.dumps(template, indent=1, ensure_ascii=False) + "\n")
+        f.write("// " + note + "\n" + text + "\n")
