@@ -219,4 +219,24 @@ public sealed class LeaderboardsPanelTests
         Assert.Single(SideStage.DesignEvents(), e => e == "VoteStar:VoteStarFirstEnter");
         Assert.Equal(2, SideStage.DesignEvents().Count(e => e == "VoteStar:VoteStarEnter"));
     }
+
+    [Fact]
+    public void A_list_no_taller_than_its_view_or_without_a_view_scrolls_nowhere()
+    {
+        using var stage = SideStage.Start(nameof(A_list_no_taller_than_its_view_or_without_a_view_scrolls_nowhere));
+        var ranking = OpenLoaded(stage).leaderboardGroup!;
+        var scroll = ranking._scrollRect!;
+        ranking.ClearUserItems();
+        var content = scroll.content!.anchoredPosition;
+        ranking.SetScrollViewNormalizedPosition(0, true, 35f);
+        ranking.SetScrollViewNormalizedPosition(5, false, 35f);
+        stage.H.Seconds(1.5f);
+        Assert.Equal(content, scroll.content.anchoredPosition);
+
+        scroll.viewport = null;
+        ranking.SetScrollViewNormalizedPosition(3, true, 35f);
+        stage.H.Seconds(1.5f);
+        Assert.Contains("SetScrollViewNormalizedPosition: _scrollRect.viewport == null || _scrollRect.content == null", stage.H.Errors);
+        Assert.Equal(content, scroll.content.anchoredPosition);
+    }
 }
