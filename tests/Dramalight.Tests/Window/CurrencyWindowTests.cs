@@ -16,14 +16,7 @@ public sealed class CurrencyWindowTests : WindowTest
         string shot = Path.Combine(_dir, "currency.png");
         using (var platform = new RaylibPlatform())
         {
-            GameApp.Boot(new GameOptions { DataDir = _dir }, platform, "Title");
-            var loop = new GameLoop(platform);
-            loop.Run(2);
-            // The title's own interface would cover the panels; its 3D set stays as the backdrop.
-            foreach (var canvas in EngineObject.FindObjectsOfType<Canvas>()) canvas.gameObject.SetActive(false);
-            UIManager.Init();
-            var player = DataManager._playerData;
-            (player.starCount, player.cashCount, player.gemCount) = (14, 12500, 85);
+            var loop = TitleBackdrop.Boot(platform, _dir, 14, 12500, 85);
 
             loop.OpenAndWait(PanelName.CurrencyPanel);
             loop.OpenAndWait(PanelName.RewardsPanel);
