@@ -134,11 +134,18 @@ public sealed class GameCompletedMenuPanelTests
     }
 
     [Fact]
-    public void The_vote_and_more_series_entries_open_their_panels()
+    public void Each_entry_opens_its_panel_over_the_end_panel()
     {
-        using var stage = Start(nameof(The_vote_and_more_series_entries_open_their_panels));
-        Switches(stage, true, true, false, CrossPromote.CrossPromote_C);
+        using var stage = Start(nameof(Each_entry_opens_its_panel_over_the_end_panel));
+        Switches(stage, true, false, true, CrossPromote.CrossPromote_C);
         End(stage, 30);
+        foreach (var (entry, panel) in new[] { ("Spin/Spin", PanelName.SpinPanel), ("Fortune/DailyFortune", PanelName.LuckyCardPannel) })
+        {
+            stage.H.Click(Menu + entry);
+            Assert.True(stage.H.WaitFor(() => UIManager.PanelIsOpen(panel)), $"{panel} did not open");
+            UIManager.Close(panel);
+            stage.H.Seconds(0.6f);
+        }
         stage.H.Click(Menu + "Vote/Leaderboard");
         Assert.True(stage.H.WaitFor(() => UIManager.PanelIsOpen(PanelName.LeaderboardsPanel)));
         UIManager.Close(PanelName.LeaderboardsPanel);
