@@ -3,7 +3,7 @@ namespace Dramalight.Tests.Side;
 /// <summary>The shop's luck spin: a video per spin, the turn onto the drawn segment, the prize through the reward pop-up.</summary>
 public sealed class ShopLuckSpinTests
 {
-    const string OkPath = "UI Manager/Layer 2 Popup/RewardsPanel/Card/OK";
+    const string OkPath = "UI Manager/Layer 3 Overlay/RewardsPanel/Card/OK";
 
 
     /// <summary>The segment whose centre stands nearest the pointer above the wheel.</summary>

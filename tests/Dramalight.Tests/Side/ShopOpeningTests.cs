@@ -124,8 +124,11 @@ public sealed class ShopOpeningTests
     public void The_reward_pop_up_of_the_luck_spin_is_drawn_above_the_shop()
     {
         using var s = ShopStage.Start(nameof(The_reward_pop_up_of_the_luck_spin_is_drawn_above_the_shop));
-        var shop = s.OpenShop();
+        s.OpenShop();
         s.H.OpenAndWait(PanelName.RewardsPanel);
-        Assert.True(UIManager.GetPanel(PanelName.RewardsPanel)!.transform.GetSiblingIndex() > shop.transform.GetSiblingIndex());
+        // The pop-up's OK takes the tap over the shop, whichever layers they stand on.
+        var ok = ((RewardsPanel)UIManager.GetPanel(PanelName.RewardsPanel)!).okButton!;
+        Assert.True(UIManager.PanelIsOpen(PanelName.ShopPanel));
+        Assert.Same(ok, EventSystem.current.RaycastAt(((RectTransform)ok.transform).CanvasRect.center)?.GetComponentInParent<Button>());
     }
 }

@@ -5,7 +5,7 @@ public sealed class SpinPanelTests
 {
     const string Spin = "UI Manager/Layer 2 Popup/SpinPanel/Card/Spin";
     const string Close = "UI Manager/Layer 2 Popup/SpinPanel/Card/Close";
-    const string OkPath = "UI Manager/Layer 2 Popup/RewardsPanel/Card/OK";
+    const string OkPath = "UI Manager/Layer 3 Overlay/RewardsPanel/Card/OK";
 
 
     /// <summary>Spins once and takes the prize; the prize's item id.</summary>
