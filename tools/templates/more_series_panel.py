@@ -43,13 +43,18 @@ def more_series():
                 stretch("Label", comps=[text("<b>Download</b>", 58, "#0E3A4A"), localize("Series/Download")])], active=False),
             node("Cards", anchor=(0, 0), anchor_max=(1, 0), pivot=(0.5, 0), pos=(0, 120), size=(0, 380), comps=[
                 image(None, "#FFFFFF00", raycast=True),
-                {"type": "ScrollRect", "fields": {"content": ref("Cards/Viewport/Content"), "viewport": ref("Cards/Viewport"), "horizontal": True, "vertical": False}}],
+                {"type": "ScrollRect", "fields": {"content": ref("Cards/Viewport/Content"), "viewport": ref("Cards/Viewport"), "horizontal": True, "vertical": False,
+                                                 "horizontalScrollbar": ref("Cards/Scrollbar", "Scrollbar")}}],
                 children=[stretch("Viewport", comps=[{"type": "RectMask2D"}], children=[
                     node("Content", anchor=(0, 0), anchor_max=(0, 1), pivot=(0, 0.5), comps=[
                         {"type": "HorizontalLayoutGroup", "fields": {"spacing": 28, "padding": {"left": 40, "right": 40, "top": 30, "bottom": 30},
                                                                    "childControlWidth": True, "childControlHeight": True,
                                                                    "childForceExpandWidth": False, "childForceExpandHeight": False, "childAlignment": "MiddleLeft"}},
-                        {"type": "ContentSizeFitter", "fields": {"horizontalFit": "PreferredSize"}}])])]),
+                        {"type": "ContentSizeFitter", "fields": {"horizontalFit": "PreferredSize"}}])]),
+                    node("Scrollbar", anchor=(0, 0), anchor_max=(1, 0), pivot=(0.5, 0), pos=(0, -6), size=(-120, 16), comps=[
+                        image("button_round", "#FFFFFF44", sliced=True, ppu=2, raycast=True),
+                        {"type": "Scrollbar", "fields": {"handleRect": ref("Cards/Scrollbar/Handle"), "direction": "LeftToRight", "transition": "None"}}],
+                        children=[stretch("Handle", comps=[image("button_round", "#FFC93C", sliced=True, ppu=2)])])]),
             {"prefab": {"address": "MoreSeriesItem"}, "name": "CardTemplate", "active": False},
         ],
     }

@@ -93,6 +93,7 @@ public sealed class SideWindowTests : WindowTest
         }
         Assert.True(Count(end, Gold, 0.6, 0.8) > 300, "the explore button is not drawn");
         Assert.True(Count(series, Color.FromHex("#7FE9D9"), 0.55, 0.7) > 300, "the download button is not drawn");
+        Assert.True(Count(series, Gold, 0.93, 0.945) > 10, "the cards' scrollbar is not drawn");
     }
 
     [SkippableFact]

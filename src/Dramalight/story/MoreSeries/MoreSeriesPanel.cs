@@ -77,6 +77,7 @@ public partial class MoreSeriesPanel : UIBase
     public override void Show()
     {
         base.Show();
+        if (itemView != null) itemView.horizontalScrollbarVisibility = ScrollRect.ScrollbarVisibility.Permanent;
         if (epItems.Count == 0)
         {
             PlayButton();
