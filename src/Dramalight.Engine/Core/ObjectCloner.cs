@@ -1,6 +1,6 @@
 using System.Collections;
-using System.Linq.Expressions;
 using System.Reflection;
+using System.Reflection.Emit;
 
 namespace Dramalight.Engine;
 
@@ -100,25 +100,42 @@ internal static class ObjectCloner
     static CopyPlan PlanOf(Type type)
     {
         if (Plans.TryGetValue(type, out var plan)) return plan;
-        var src = Expression.Parameter(typeof(object), "src");
-        var dst = Expression.Parameter(typeof(object), "dst");
-        var typedSrc = Expression.Convert(src, type);
-        var typedDst = Expression.Convert(dst, type);
-        var assigns = new List<Expression>();
+        var plain = new List<FieldInfo>();
         var slow = new List<FieldInfo>();
         foreach (var f in FieldsOf(type))
         {
             if (typeof(Delegate).IsAssignableFrom(f.FieldType) || f.IsDefined(typeof(NonSerializedAttribute))) continue;
-            bool plain = (f.FieldType.IsValueType && !ContainsReferences(f.FieldType)) || f.FieldType == typeof(string);
-            if (plain && !f.IsInitOnly) assigns.Add(Expression.Assign(Expression.Field(typedDst, f), Expression.Field(typedSrc, f)));
-            else slow.Add(f);
+            bool isPlain = (f.FieldType.IsValueType && !ContainsReferences(f.FieldType)) || f.FieldType == typeof(string);
+            (isPlain && !f.IsInitOnly ? plain : slow).Add(f);
         }
-        Action<object, object> copier = assigns.Count == 0
-            ? static (_, _) => { }
-            : Expression.Lambda<Action<object, object>>(Expression.Block(assigns), src, dst).Compile();
-        plan = new CopyPlan(copier, slow.ToArray());
+        plan = new CopyPlan(plain.Count == 0 ? static (_, _) => { } : PlainCopier(type, plain), slow.ToArray());
         Plans[type] = plan;
         return plan;
+    }
+
+    // Emitted directly rather than through expression trees: the expression compiler is a large library
+    // to load and keep in memory for a list of field copies.
+    static Action<object, object> PlainCopier(Type type, List<FieldInfo> fields)
+    {
+        var method = new DynamicMethod("CopyPlain_" + type.Name, null, [typeof(object), typeof(object)], typeof(ObjectCloner).Module, skipVisibility: true);
+        var il = method.GetILGenerator();
+        var src = il.DeclareLocal(type);
+        var dst = il.DeclareLocal(type);
+        il.Emit(OpCodes.Ldarg_0);
+        il.Emit(OpCodes.Castclass, type);
+        il.Emit(OpCodes.Stloc, src);
+        il.Emit(OpCodes.Ldarg_1);
+        il.Emit(OpCodes.Castclass, type);
+        il.Emit(OpCodes.Stloc, dst);
+        foreach (var f in fields)
+        {
+            il.Emit(OpCodes.Ldloc, dst);
+            il.Emit(OpCodes.Ldloc, src);
+            il.Emit(OpCodes.Ldfld, f);
+            il.Emit(OpCodes.Stfld, f);
+        }
+        il.Emit(OpCodes.Ret);
+        return method.CreateDelegate<Action<object, object>>();
     }
 
     // A struct holding references (rare in components) goes the slow way so those references are mapped.

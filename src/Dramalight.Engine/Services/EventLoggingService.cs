@@ -9,7 +9,7 @@ public static class EventLoggingService
 {
     public const string FileName = "eventlog.jsonl";
     const string DefaultAppName = "[DEFAULT]";
-    const float CheckSeconds = 0.1f;
+    const float CheckSeconds = 0.01f;
 
     static readonly ServiceRecorder Recorder = new("EventLogging", FileName);
     static volatile EventLoggingApp? _defaultApp;

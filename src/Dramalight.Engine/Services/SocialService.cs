@@ -7,7 +7,7 @@ namespace Dramalight.Engine;
 public static class SocialService
 {
     // A stand-in answers quickly: the boot bar, not the services, sets the pace of start-up.
-    const float InitSeconds = 0.05f;
+    const float InitSeconds = 0.01f;
 
     static readonly ServiceRecorder Recorder = new("Social");
     static Action<bool>? _gameShownChanged;

@@ -79,6 +79,7 @@ public static class GameApp
             return false;
         }
         bool saving = folder == DataFolderState.Claimed;
+        BootWarmup.Start();
         Application.persistentDataPath = options.DataDir;
         Application.isHeadless = platform is HeadlessPlatform;
         if (saving) Debug.OpenFile(Path.Combine(options.DataDir, "logs", "game.log"));
