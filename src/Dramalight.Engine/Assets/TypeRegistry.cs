@@ -11,8 +11,8 @@ public static class TypeRegistry
 {
     static readonly Assembly EngineAssembly = typeof(TypeRegistry).Assembly;
     static readonly List<Assembly> Assemblies = new() { EngineAssembly };
-    static Dictionary<string, List<Type>>? _bySimpleName;
-    static Dictionary<string, Type>? _byFullName;
+    static Dictionary<string, List<TypeEntry>>? _bySimpleName;
+    static Dictionary<string, TypeEntry>? _byFullName;
 
     public static void Register(Assembly assembly)
     {
@@ -31,13 +31,14 @@ public static class TypeRegistry
         type = typeof(object);
         if (string.IsNullOrWhiteSpace(name)) { error = "no type name given"; return false; }
         EnsureIndex();
-        if (_byFullName!.TryGetValue(name, out var exact))
+        if (_byFullName!.TryGetValue(name, out var entry) && entry.Type is { } exact)
         {
             if (baseType.IsAssignableFrom(exact)) { type = exact; error = ""; return true; }
             error = $"'{name}' is not a {baseType.Name}";
             return false;
         }
-        if (!_bySimpleName!.TryGetValue(name, out var candidates))
+        var candidates = _bySimpleName!.TryGetValue(name, out var entries) ? entries.Select(e => e.Type).OfType<Type>().ToList() : [];
+        if (candidates.Count == 0)
         {
             error = $"unknown {baseType.Name} type '{name}'";
             return false;
@@ -53,25 +54,19 @@ public static class TypeRegistry
     static void EnsureIndex()
     {
         if (_bySimpleName != null && _byFullName != null) return;
-        var simple = new Dictionary<string, List<Type>>(StringComparer.Ordinal);
-        var full = new Dictionary<string, Type>(StringComparer.Ordinal);
+        var simple = new Dictionary<string, List<TypeEntry>>(StringComparer.Ordinal);
+        var full = new Dictionary<string, TypeEntry>(StringComparer.Ordinal);
         foreach (var assembly in Assemblies)
-            foreach (var t in TypesOf(assembly))
+            foreach (var (typeName, fullName) in TypeNames.Of(assembly))
             {
-                if (t.IsGenericTypeDefinition || t.Name.Contains('<', StringComparison.Ordinal) || t.FullName == null) continue;
-                full.TryAdd(t.FullName, t);
-                full.TryAdd(t.FullName.Replace('+', '.'), t);
-                if (!simple.TryGetValue(t.Name, out var list)) simple[t.Name] = list = new List<Type>();
-                list.Add(t);
+                var entry = new TypeEntry(assembly, fullName);
+                full.TryAdd(fullName, entry);
+                full.TryAdd(fullName.Replace('+', '.'), entry);
+                if (!simple.TryGetValue(typeName, out var list)) simple[typeName] = list = new List<TypeEntry>();
+                list.Add(entry);
             }
         _bySimpleName = simple;
         _byFullName = full;
-    }
-
-    static IEnumerable<Type> TypesOf(Assembly assembly)
-    {
-        try { return assembly.GetTypes(); }
-        catch (ReflectionTypeLoadException ex) { return ex.Types.OfType<Type>(); }
     }
 
     internal static void Reset()

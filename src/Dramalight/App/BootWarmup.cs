@@ -11,6 +11,7 @@ static class BootWarmup
     {
         try
         {
+            CodeWarmup.PrepareContentReading();
             using (var store = KeyValueStore.InMemory())
             {
                 store.SetText("warm", "{}");
