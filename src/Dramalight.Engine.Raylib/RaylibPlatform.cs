@@ -148,7 +148,11 @@ public sealed unsafe class RaylibPlatform : IPlatform
             _meshes.Evict(_frame);
             _textures.Evict(_frame);
         }
-        if (_frame % TrimFrames == 0) NativeHeap.Trim();
+        if (_frame % TrimFrames == 0)
+        {
+            ManagedHeap.Trim();
+            NativeHeap.Trim();
+        }
     }
 
     /// <summary>What the screenshot redraws: the frame's passes and a copy of its UI list (the host reuses the list).</summary>

@@ -9,7 +9,8 @@ public static class EventLoggingService
 {
     public const string FileName = "eventlog.jsonl";
     const string DefaultAppName = "[DEFAULT]";
-    const float CheckSeconds = 0.01f;
+    // Answered on the next frame, on a worker: the boot bar, not the services, sets the pace of start-up.
+    const float CheckSeconds = 0f;
 
     static readonly ServiceRecorder Recorder = new("EventLogging", FileName);
     static volatile EventLoggingApp? _defaultApp;
@@ -40,8 +41,8 @@ public static class EventLoggingService
     static string Token => _token ??= $"local-token-{RandomSource.Range(0, int.MaxValue):x8}";
 
     /// <summary>
-    /// Checks the service's dependencies (call on the main thread). The check takes a moment of
-    /// real time and completes on a worker thread, so its continuations run off the main thread
+    /// Checks the service's dependencies (call on the main thread). The check completes on a later
+    /// frame, on a worker thread, so its continuations run off the main thread
     /// unless the caller's await brings them back.
     /// </summary>
     public static Task<DependencyStatus> CheckAndFixDependenciesAsync()

@@ -9,8 +9,8 @@ namespace Dramalight.Engine;
 public static class RewardedVideoService
 {
     public const string RewardedFormat = "REWARDED";
-    // A stand-in answers quickly: the boot bar, not the services, sets the pace of start-up.
-    const float InitSeconds = 0.01f;
+    // A stand-in answers on the next frame: the boot bar, not the services, sets the pace of start-up.
+    const float InitSeconds = 0f;
 
     static readonly Dictionary<string, bool> Units = new(StringComparer.Ordinal); // ad unit -> loaded (false: loading)
     static readonly ServiceRecorder Recorder = new("Ads");

@@ -6,8 +6,8 @@ namespace Dramalight.Engine;
 /// </summary>
 public static class SocialService
 {
-    // A stand-in answers quickly: the boot bar, not the services, sets the pace of start-up.
-    const float InitSeconds = 0.01f;
+    // A stand-in answers on the next frame: the boot bar, not the services, sets the pace of start-up.
+    const float InitSeconds = 0f;
 
     static readonly ServiceRecorder Recorder = new("Social");
     static Action<bool>? _gameShownChanged;

@@ -11,7 +11,6 @@ static class BootWarmup
     {
         try
         {
-            CodeWarmup.PrepareContentReading();
             using (var store = KeyValueStore.InMemory())
             {
                 store.SetText("warm", "{}");

@@ -1,0 +1,11 @@
+namespace Dramalight.Engine.RaylibBackend;
+
+/// <summary>
+/// Hands the managed heap's unused pages back to the system. The collector keeps a budget of fresh
+/// memory for new objects, many times the few megabytes the game keeps alive; a collection that is
+/// asked to be thorough returns it, and costs a few milliseconds for a heap this small.
+/// </summary>
+internal static class ManagedHeap
+{
+    public static void Trim() => GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+}
