@@ -17,7 +17,7 @@ public sealed class LioraWindowTests : WindowTest
         Runtime.Reset();
         Directory.CreateDirectory(_dir);
         Application.persistentDataPath = _dir;
-        string whole = Path.Combine(_dir, "liora-whole.png"), face = Path.Combine(_dir, "liora-face.png");
+        string whole = Path.Combine(_dir, "liora-whole.png"), face = Path.Combine(_dir, "liora-face.png"), look = Path.Combine(_dir, "liora-look.png");
         Vector2 headOnScreen, aboveOnScreen, shortsOnScreen;
         using (var window = new FixedStepWindow(new RaylibPlatform(), 1f / 30f))
         {
@@ -48,6 +48,15 @@ public sealed class LioraWindowTests : WindowTest
             loop.Run(2);
             window.SaveScreenshot(face);
             WindowShots.Keep(face);
+
+            // Mid-way through a look aside: head, eyes and hair turn together.
+            cam.fieldOfView = 24;
+            cam.transform.position = new Vector3(0.3f, 1.5f, 1.6f);
+            cam.transform.LookAt(new Vector3(0, 1.4f, 0));
+            liora.GetComponent<Animator>()!.Play("Look");
+            loop.Run(22);
+            window.SaveScreenshot(look);
+            WindowShots.Keep(look);
         }
 
         var image = Raylib.LoadImage(whole);
