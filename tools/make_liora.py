@@ -70,8 +70,8 @@ def build_frame():
     waist = node((0, 0.0, 1.07), (0.095, 0.072), pelvis)
     chest = node((0, 0.0, 1.22), (0.118, 0.082), waist)
     upper = node((0, 0.008, 1.33), (0.105, 0.068), chest)
-    neck = node((0, 0.012, 1.43), (0.041, 0.041), upper)
-    jaw = node((0, -0.004, 1.515), (0.058, 0.064), neck)
+    neck = node((0, 0.014, 1.435), (0.037, 0.038), upper)
+    jaw = node((0, -0.008, 1.515), (0.058, 0.064), neck)
     head = node((0, 0.004, 1.578), (0.099, 0.104), jaw)
     crown = node((0, 0.010, 1.64), (0.093, 0.099), head)
     node((0, 0.012, 1.682), (0.048, 0.052), crown)
@@ -139,12 +139,14 @@ def shape(obj):
         co = push(co, (s * 0.07, 0.09, 0.88), (0.09, 0.07, 0.1), (0.0, 0.022, 0.0))              # seat
         co = push(co, (s * 0.15, 0.0, 0.9), (0.06, 0.1, 0.1), (s * 0.014, 0.0, 0.0))             # hips
         co = push(co, (s * 0.1, 0.04, 0.33), (0.05, 0.05, 0.09), (0.0, 0.012, 0.0))              # calves
-        co = push(co, (s * 0.05, -0.07, 1.53), (0.035, 0.04, 0.035), (-s * 0.008, 0.006, 0.0))  # narrower jaw
+        co = push(co, (s * 0.055, -0.06, 1.50), (0.045, 0.06, 0.05), (-s * 0.011, 0.006, 0.003))  # narrower jaw
         co = push(co, (s * 0.045, -0.085, 1.55), (0.025, 0.03, 0.02), (0.0, -0.004, 0.0))        # cheeks
     co = push(co, (0, -0.1, 1.552), (0.011, 0.03, 0.024), (0, -0.012, -0.003))                   # nose
     co = push(co, (0, -0.09, MOUTH_Z), (0.016, 0.03, 0.008), (0, -0.004, 0))                     # lips
     co = push(co, (0, -0.07, 1.50), (0.03, 0.04, 0.02), (0, -0.01, 0.006))
-    co = push(co, (0, -0.045, 1.462), (0.055, 0.045, 0.03), (0, -0.006, 0.012))                   # jaw line                     # chin
+    co = push(co, (0, -0.045, 1.465), (0.06, 0.045, 0.028), (0, -0.004, 0.016))                   # jaw line
+    co = push(co, (0, -0.055, 1.47), (0.035, 0.04, 0.032), (0, -0.006, 0.003))                   # chin
+    co = push(co, (0, -0.03, 1.445), (0.04, 0.035, 0.025), (0, 0.01, 0.008))                       # under the chin                     # chin
     co = push(co, (0, -0.095, 1.61), (0.06, 0.03, 0.02), (0, -0.006, 0))                         # brow
     co = push(co, (0, 0.0, 1.07), (0.14, 0.14, 0.05), (0, 0, 0))
     for i, v in enumerate(me.vertices):
@@ -182,7 +184,7 @@ def face_image(size=256):
         blend(0.32 * ellipse(s * 0.05, EYE_Z - 0.035, 0.022, 0.014, 1.0), (0.96, 0.52, 0.52))        # blush
         blend(0.9 * line(ex + s * 0.002, EYE_Z + 0.021, 0.019, 0.004, 0.0022), (0.30, 0.17, 0.11))    # brow
         blend(line(ex, EYE_Z + EYE_H - 0.0012, EYE_W + 0.0015, 0.003, 0.0017, False), (0.10, 0.06, 0.05))  # upper lash
-        blend(0.35 * line(ex, EYE_Z + EYE_H + 0.003, EYE_W, 0.002, 0.003, False), (0.72, 0.50, 0.50))  # lid shade
+        blend(0.35 * line(ex, EYE_Z + EYE_H + 0.003, EYE_W, 0.002, 0.003), (0.72, 0.50, 0.50))  # lid shade
     blend(0.85 * ellipse(0.0, MOUTH_Z, 0.013, 0.0042, 0.5), (0.82, 0.38, 0.42))                       # lips
     blend(0.7 * line(0.0, MOUTH_Z + 0.0005, 0.011, -0.0015, 0.0009), (0.55, 0.22, 0.25))             # smile line
     image = bpy.data.images.new("Liora_Face", w, h, alpha=True)
@@ -213,7 +215,38 @@ def eye_image(size=128):
     return image
 
 
+def on_arm(c):
+    """Whether a point lies on an upper arm rather than on the chest beside it."""
+    p = np.array([c[:]])
+    for name in ("UpperArm.L", "UpperArm.R"):
+        _, head, tail, _ = next(b for b in BONES if b[0] == name)
+        if segment_distance(p, np.array(head), np.array(tail))[0] < 0.062:
+            return True
+    return False
+
+
+# Heights where one material gives way to the next: the top, the shorts and the shoes.
+TOP_Z = (1.14, 1.262)
+BOTTOM_Z = (0.745, 1.02)
+SHOE_Z = 0.12
+
+
+def cut_borders(obj):
+    """Cuts the body along each material border, so every border runs level instead of zigzagging."""
+    import bmesh
+    bm = bmesh.new()
+    bm.from_mesh(obj.data)
+    for z in (*TOP_Z, *BOTTOM_Z, SHOE_Z):
+        geom = bm.verts[:] + bm.edges[:] + bm.faces[:]
+        bmesh.ops.bisect_plane(bm, geom=geom, plane_co=(0, 0, z), plane_no=(0, 0, 1))
+    bm.to_mesh(obj.data)
+    bm.free()
+    for p in obj.data.polygons:
+        p.use_smooth = True
+
+
 def assign_materials(obj, face_mat, skin_mat, top_mat, bottom_mat, shoe_mat):
+    cut_borders(obj)
     me = obj.data
     for m in (skin_mat, face_mat, top_mat, bottom_mat, shoe_mat):
         me.materials.append(m)
@@ -223,11 +256,11 @@ def assign_materials(obj, face_mat, skin_mat, top_mat, bottom_mat, shoe_mat):
         index = 0
         if c.z > 1.46 and c.y < 0.02:
             index = 1
-        elif 1.14 < c.z < 1.275 and abs(c.x) < 0.13:
+        elif TOP_Z[0] < c.z < TOP_Z[1] and not on_arm(c):
             index = 2
-        elif 0.745 < c.z < 1.02 and abs(c.x) < 0.2:
+        elif BOTTOM_Z[0] < c.z < BOTTOM_Z[1] and abs(c.x) < 0.2:
             index = 3
-        elif c.z < 0.12:
+        elif c.z < SHOE_Z:
             index = 4
         poly.material_index = index
     # The face picture is projected from the front onto the head: u across, v from chin to brow.
