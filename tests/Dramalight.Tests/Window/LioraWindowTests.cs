@@ -34,8 +34,7 @@ public sealed class LioraWindowTests : WindowTest
             sun.color = new Color(1f, 0.96f, 0.9f);
             sun.intensity = 0.75f;
             loop.Run(12);
-            var head = liora.transform.Find("Liora_Skeleton")?.GetComponentsInChildren<Transform>().FirstOrDefault(t => t.gameObject.name == "Head")
-                ?? liora.GetComponentsInChildren<Transform>().First(t => t.gameObject.name == "Head");
+            var head = liora.GetComponentsInChildren<Transform>().Single(t => t.gameObject.name == "Head");
             headOnScreen = ToVector2(cam.WorldToScreenPoint(head.position + new Vector3(0, 0.1f, 0.08f)));
             aboveOnScreen = ToVector2(cam.WorldToScreenPoint(new Vector3(0.1f, 1.76f, 0)));
             shortsOnScreen = ToVector2(cam.WorldToScreenPoint(new Vector3(0.05f, 0.86f, 0.1f)));
