@@ -292,7 +292,7 @@ def eye_objects(eye_mat, body):
                 u = i / cols * 2 - 1
                 v = j / rows * 2 - 1
                 # Rounder on the top lid, tapering to the corners; the outer corner sits a touch higher.
-                height = EYE_H * (1 - u * u) ** 0.55 * (1.0 if v > 0 else 0.8)
+                height = EYE_H * (1 - 0.95 * u * u) ** 0.55 * (1.0 if v > 0 else 0.8)
                 x = side * (EYE_X + u * EYE_W)
                 z = EYE_Z + v * height + 0.002 * u * side * side
                 hit, loc, normal, _ = body.ray_cast(Vector((x, -0.5, z)), Vector((0, 1, 0)))

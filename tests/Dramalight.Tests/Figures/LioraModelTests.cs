@@ -68,10 +68,21 @@ public sealed class LioraModelTests : IDisposable
         Assert.InRange(Part("Liora_Hair").sharedMesh!.bounds.max.Y, 1.65f, 1.85f);
         var body = Part("Liora_Body_Liora_Skin").sharedMesh!;
 
-        // The winding and the file's normals agree: every face turns outward.
-        var fromWinding = Mesh.ComputeNormals(body.vertices, body.triangles);
-        int agree = Enumerable.Range(0, body.vertexCount).Count(i => Vector3.Dot(fromWinding[i], body.normals[i]) > 0);
-        Assert.True(agree > body.vertexCount * 0.99, $"{agree} of {body.vertexCount} normals agree with the winding");
+        // The winding and the file's normals agree: every face turns outward, so none is lost to back-face culling.
+        foreach (var mesh in new[] { "Liora_Body", "Liora_Eyes", "Liora_Hair" }.SelectMany(Parts).Select(r => r.sharedMesh!))
+        {
+            var fromWinding = Mesh.ComputeNormals(mesh.vertices, mesh.triangles);
+            int agree = Enumerable.Range(0, mesh.vertexCount).Count(i => Vector3.Dot(fromWinding[i], mesh.normals[i]) > 0);
+            Assert.True(agree > mesh.vertexCount * 0.99, $"{mesh.name}: {agree} of {mesh.vertexCount} normals agree with the winding");
+        }
+        // Both eyes look out of the face.
+        var eyes = Part("Liora_Eyes").sharedMesh!;
+        var facing = Mesh.ComputeNormals(eyes.vertices, eyes.triangles);
+        foreach (int side in new[] { -1, 1 })
+        {
+            var look = Enumerable.Range(0, eyes.vertexCount).Where(i => MathF.Sign(eyes.vertices[i].X) == side).Aggregate(Vector3.Zero, (a, i) => a + facing[i]);
+            Assert.True(Vector3.Normalize(look).Z > 0.8f, $"the eye on side {side} faces {Vector3.Normalize(look)}");
+        }
     }
 
     [Fact]
