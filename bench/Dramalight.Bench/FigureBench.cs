@@ -13,9 +13,7 @@ public class FigureBench
     [GlobalSetup]
     public void Setup()
     {
-        Runtime.Reset();
-        Debug.SetConsole(false);
-        _loop = new GameLoop(new HeadlessPlatform());
+        _loop = HeadlessLoop.Fresh();
         new GameObject("Camera").AddComponent<Camera>();
         Place();
         for (int i = 0; i < 5; i++) _loop.RunFrame();
