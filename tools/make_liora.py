@@ -27,6 +27,7 @@ TOP = (0.86, 0.42, 0.52)
 BOTTOM = (0.26, 0.30, 0.52)
 SHOES = (0.95, 0.93, 0.90)
 HAIR = (0.30, 0.16, 0.10)
+HAIR_ENDS = (0.42, 0.25, 0.15)
 
 
 def reset():
@@ -479,7 +480,8 @@ def main():
     bottom_mat = material("Liora_Bottom", BOTTOM)
     shoe_mat = material("Liora_Shoes", SHOES)
     eye_mat = material("Liora_Eye", (1, 1, 1), eye_image())
-    hair_mat = material("Liora_Hair", HAIR)
+    # The hair's two tones, root and ends, travel as named properties of its material.
+    hair_mat = material("Liora_Hair", HAIR, extras={"shader": "haircolor", "_TOPColor": [*HAIR, 1.0], "_BottomColor": [*HAIR_ENDS, 1.0]})
 
     body = body_object()
     shape(body)

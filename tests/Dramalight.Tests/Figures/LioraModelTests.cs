@@ -115,6 +115,10 @@ public sealed class LioraModelTests : IDisposable
         Assert.Equal("Liora_Lens", Part("Liora_Eyes").sharedMaterial!.mainTexture!.name);
         var face = Part("Liora_Body_Liora_Face").sharedMesh!;
         Assert.Equal(face.vertexCount, face.uv.Length);
+        var hair = Part("Liora_Hair").sharedMaterial!;
+        Assert.Equal("haircolor", hair.shader);
+        Assert.Equal(new Color(0.30f, 0.16f, 0.10f), hair.GetColor("_TOPColor"));
+        Assert.Equal(new Color(0.42f, 0.25f, 0.15f), hair.GetColor("_BottomColor"));
     }
 
     [Fact]
