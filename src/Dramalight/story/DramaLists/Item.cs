@@ -1,0 +1,6 @@
+namespace Dramalight;
+
+/// <summary>Marks an entry of a <see cref="CustomVerticleScrollView"/>.</summary>
+public class Item : MonoBehaviour
+{
+}
