@@ -1,6 +1,6 @@
-namespace Dramalight;
+namespace Dramalight.VerticalList;
 
-/// <summary>A vertical list that recycles its entries as it is dragged upward.</summary>
+/// <summary>A vertical list (its entries are <see cref="Item"/>s, kept out of the root namespace so the short name stays free) that recycles its entries as it is dragged upward.</summary>
 public class CustomVerticleScrollView : MonoBehaviour, IBeginDragHandler, IDragHandler, IEndDragHandler
 {
     public RectTransform? content;

@@ -4,8 +4,14 @@ namespace Dramalight;
 public class EpisodeItem : ScrollViewItem
 {
     public Slider? epSlider;
+    /// <summary>The drama's name under its cover.</summary>
+    public Text? nameText;
 
-    public override void Init() => RefreshProgress();
+    public override void Init()
+    {
+        if (nameText != null) nameText.text = epName;
+        RefreshProgress();
+    }
 
     public override void ClickButton() => SelectEpisodeButton(epName);
 
