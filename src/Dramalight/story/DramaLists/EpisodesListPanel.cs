@@ -25,7 +25,7 @@ public class EpisodesListPanel : UIBase
         if (canvasGroup == null) return;
         DOTween.Kill(canvasGroup);
         canvasGroup.alpha = 0f;
-        canvasGroup.DOFade(1f, FadeSeconds);
+        canvasGroup.DOFade(1f, FadeSeconds).SetUpdate(true);
     }
 
     public override void Hide()

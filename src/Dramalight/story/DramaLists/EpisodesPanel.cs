@@ -28,19 +28,20 @@ public class EpisodesPanel : UIBase
         foreach (var drama in catalogue.deamaObjectArray)
         {
             if (drama == null) continue;
-            if (Card<EpisodeItem>(itemObject) is { } card) view.AddItem(card, drama.sprite, drama.dramaName);
+            if (Card<EpisodeItem>(itemObject, drama.dramaName) is { } card) view.AddItem(card, drama.sprite, drama.dramaName);
         }
         foreach (var series in catalogue.episodeDownloadDatas)
         {
             if (series == null) continue;
-            if (Card<EpisodeDownloadItem>(itemDownloadObject) is { } card) view.AddItem(card, series.sprite, series.URL);
+            if (Card<EpisodeDownloadItem>(itemDownloadObject, "Series " + view.itemList.Count) is { } card) view.AddItem(card, series.sprite, series.URL);
         }
     }
 
-    T? Card<T>(GameObject? template) where T : ScrollViewItem
+    T? Card<T>(GameObject? template, string name) where T : ScrollViewItem
     {
         if (template == null || view?.content == null) return null;
         var go = Instantiate(template, view.content, worldPositionStays: false);
+        go.name = name;
         go.SetActive(true);
         var card = go.GetComponent<T>();
         if (card == null)
