@@ -22,6 +22,7 @@ public class DebugSceneItem : MonoBehaviour
         this.sceneName = sceneName;
         this.timelineGroupName = timelineGroupName ?? "";
         this.number = number;
+        gameObject.name = string.IsNullOrEmpty(this.timelineGroupName) ? sceneName : sceneName + " " + this.timelineGroupName;
         if (sceneText != null)
         {
             var text = sceneName + "  <color=red>" + number.ToString(System.Globalization.CultureInfo.InvariantCulture) + "</color>";
