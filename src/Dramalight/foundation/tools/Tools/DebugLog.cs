@@ -36,6 +36,7 @@ public class DebugLog : MonoBehaviour
         var go = new GameObject(ObjectName, typeof(RectTransform));
         DontDestroyOnLoad(go);
         go.AddComponent<Canvas>().sortingOrder = SortingOrder;
+        go.AddComponent<GraphicRaycaster>();
         var log = go.AddComponent<DebugLog>();
 
         var page = Stretch("Page", go.transform, Vector2.Zero, Vector2.One);

@@ -44,15 +44,16 @@ public static class ManagementTool
     /// A screen of at least seven inches across is a tablet. A screen that does not report its density
     /// (0 dots per inch) has no known size and counts as a phone.
     /// </summary>
-    public static bool IsPad()
+    public static bool IsPad() => IsPad(Screen.width, Screen.height, Screen.dpi);
+
+    public static bool IsPad(int width, int height, float dpi)
     {
-        float dpi = Screen.dpi;
         if (!(dpi > 0) || !float.IsFinite(dpi))
         {
             Debug.LogError("这是一台安卓手机 (the screen's density is unknown)");
             return false;
         }
-        double inches = Math.Sqrt((double)Screen.width * Screen.width + (double)Screen.height * Screen.height) / dpi;
+        double inches = Math.Sqrt((double)width * width + (double)height * height) / dpi;
         bool pad = inches >= TabletInches;
         Debug.LogError(pad ? "这是一台安卓平板" : "这是一台安卓手机");
         return pad;
