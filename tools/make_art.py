@@ -225,6 +225,153 @@ def round_frame(radius, fill_top, fill_bottom, edge=None):
     return layered(layers)
 
 
+# --- Shop and side features: the wheel, the fortune card and its cat, the video bubble. ---
+
+WHEEL_COLOURS = ["#FF7AA8", "#FFC93C", "#7FD4FF", "#9BE37A", "#C59BFF", "#FF9A5C", "#5FE0C8", "#FFB3D9"]
+
+
+def wheel_face():
+    """Eight wedges; wedge i is centred 45 x i degrees clockwise from the top, where a turn of 45 x i brings it under the pointer."""
+    cols = [hexc(c) for c in WHEEL_COLOURS]
+    def shade(x, y):
+        dx, dy = x - 0.5, y - 0.5
+        r = math.hypot(dx, dy)
+        if r > 0.5:
+            return (0, 0, 0, 0)
+        a = math.degrees(math.atan2(dx, -dy)) % 360
+        seg = int(((a + 22.5) % 360) // 45)
+        c = cols[seg]
+        edge = min(abs(((a + 22.5) % 45)), 45 - abs(((a + 22.5) % 45)))
+        if r > 0.455:  # the rim, with gold pegs between the wedges
+            rim = lerp(hexc("#5A2E7A"), hexc("#2B1B4A"), (r - 0.455) / 0.045)
+            if edge < 3.2 and 0.466 < r < 0.49:
+                rim = hexc("#FFE27A")
+            return (*rim, 1.0 if r < 0.497 else max(0.0, (0.5 - r) / 0.003))
+        if edge < 0.9 and r > 0.08:
+            return (*hexc("#FFFFFF"), 0.9)
+        shade_k = 1 - 0.18 * (r / 0.455) ** 2
+        c = tuple(v * shade_k + (1 - shade_k) * 0.2 for v in c)
+        if r < 0.085:
+            hub = lerp(hexc("#FFE9A8"), hexc("#E0A020"), r / 0.085)
+            return (*hub, 1.0)
+        return (*c, 1.0)
+    return shade
+
+
+def wheel_pointer():
+    tri = [(0.5, 0.95), (0.18, 0.3), (0.82, 0.3)]
+    return layered([
+        (lambda x, y: sd_poly(x, y - 0.03, tri) - 0.03, solid("#2B1B4A", 0.35)),
+        (lambda x, y: sd_poly(x, y, tri) - 0.03, vgrad("#FFF1B0", "#F0A020")),
+        (lambda x, y: sd_circle(x, y, 0.5, 0.3, 0.2), vgrad("#FFE27A", "#E08E0B")),
+        (lambda x, y: sd_circle(x, y, 0.5, 0.3, 0.08), solid("#FFFFFF", 0.9)),
+    ])
+
+
+def card_back():
+    def diamonds(x, y):
+        u, v = (x * 6) % 1 - 0.5, (y * 9) % 1 - 0.5
+        return abs(u) + abs(v) - 0.22
+    return layered([
+        (lambda x, y: sd_round_rect(x, y, 0.5, 0.5, 0.48, 0.48, 0.08), vgrad("#6B3FA0", "#2B1B4A")),
+        (lambda x, y: max(diamonds(x, y) / 9, sd_round_rect(x, y, 0.5, 0.5, 0.4, 0.42, 0.05)), solid("#FFC93C", 0.35)),
+        (lambda x, y: abs(sd_round_rect(x, y, 0.5, 0.5, 0.43, 0.45, 0.06)) - 0.008, solid("#FFC93C")),
+        (lambda x, y: sd_poly(x, y, star_pts(0.5, 0.5, 0.16, 0.07)), vgrad("#FFF1B0", "#F0A020")),
+    ])
+
+
+def card_face():
+    return layered([
+        (lambda x, y: sd_round_rect(x, y, 0.5, 0.5, 0.48, 0.48, 0.08), vgrad("#FFF8E8", "#F7E3C4")),
+        (lambda x, y: abs(sd_round_rect(x, y, 0.5, 0.5, 0.43, 0.45, 0.06)) - 0.006, solid("#D9A441")),
+        (lambda x, y: sd_poly(x, y, star_pts(0.5, 0.13, 0.05, 0.022)), solid("#D9A441")),
+        (lambda x, y: sd_poly(x, y, star_pts(0.5, 0.87, 0.05, 0.022)), solid("#D9A441")),
+    ])
+
+
+def cat(arms_up):
+    body = lambda x, y: sd_round_rect(x, y, 0.5, 0.78, 0.2, 0.17, 0.15)
+    head = lambda x, y: sd_circle(x, y, 0.5, 0.52, 0.2)
+    ear_l = lambda x, y: sd_poly(x, y, [(0.33, 0.45), (0.34, 0.26), (0.46, 0.36)]) - 0.01
+    ear_r = lambda x, y: sd_poly(x, y, [(0.67, 0.45), (0.66, 0.26), (0.54, 0.36)]) - 0.01
+    in_l = lambda x, y: sd_poly(x, y, [(0.36, 0.41), (0.36, 0.31), (0.43, 0.37)])
+    in_r = lambda x, y: sd_poly(x, y, [(0.64, 0.41), (0.64, 0.31), (0.57, 0.37)])
+    if arms_up:
+        arm_l = lambda x, y: sd_round_rect(x, y, 0.3, 0.42, 0.05, 0.13, 0.05)
+        arm_r = lambda x, y: sd_round_rect(x, y, 0.7, 0.42, 0.05, 0.13, 0.05)
+        paw_y = 0.29
+    else:
+        arm_l = lambda x, y: sd_round_rect(x, y, 0.31, 0.74, 0.05, 0.1, 0.05)
+        arm_r = lambda x, y: sd_round_rect(x, y, 0.69, 0.74, 0.05, 0.1, 0.05)
+        paw_y = 0.84
+    eye = lambda cx: (lambda x, y: sd_circle(x, y, cx, 0.52, 0.035 if arms_up else 0.03))
+    fur = vgrad("#FFB86B", "#E07A2A")
+    return layered([
+        (lambda x, y: sd_round_rect(x, y, 0.5, 0.96, 0.22, 0.025, 0.025), solid("#2B1B4A", 0.25)),
+        (lambda x, y: abs(sd_circle(x, y, 0.76, 0.7, 0.12)) - 0.025 if x > 0.68 and y < 0.86 else 1, fur),
+        (body, fur),
+        (lambda x, y: sd_round_rect(x, y, 0.5, 0.8, 0.11, 0.11, 0.1), solid("#FFE6C8")),
+        (ear_l, fur), (ear_r, fur), (in_l, solid("#FF9AA8")), (in_r, solid("#FF9AA8")),
+        (head, fur),
+        (lambda x, y: sd_circle(x, y, 0.5, 0.6, 0.09), solid("#FFE6C8")),
+        (eye(0.42), solid("#2B1B4A")), (eye(0.58), solid("#2B1B4A")),
+        (lambda x, y: sd_circle(x, y, 0.43, 0.505, 0.011), solid("#FFFFFF")),
+        (lambda x, y: sd_circle(x, y, 0.59, 0.505, 0.011), solid("#FFFFFF")),
+        (lambda x, y: sd_poly(x, y, [(0.47, 0.575), (0.53, 0.575), (0.5, 0.605)]), solid("#E0526A")),
+        (arm_l, fur), (arm_r, fur),
+        (lambda x, y: sd_circle(x, y, 0.3, paw_y, 0.055), solid("#FFE6C8")),
+        (lambda x, y: sd_circle(x, y, 0.7, paw_y, 0.055), solid("#FFE6C8")),
+    ])
+
+
+def paw():
+    return layered([
+        (lambda x, y: sd_round_rect(x, y, 0.5, 0.72, 0.16, 0.3, 0.15), vgrad("#FFB86B", "#E07A2A")),
+        (lambda x, y: sd_circle(x, y, 0.5, 0.4, 0.2), vgrad("#FFC488", "#F08C3A")),
+        (lambda x, y: sd_circle(x, y, 0.5, 0.45, 0.08), solid("#FF9AA8")),
+        (lambda x, y: sd_circle(x, y, 0.37, 0.3, 0.04), solid("#FF9AA8")),
+        (lambda x, y: sd_circle(x, y, 0.5, 0.25, 0.04), solid("#FF9AA8")),
+        (lambda x, y: sd_circle(x, y, 0.63, 0.3, 0.04), solid("#FF9AA8")),
+    ])
+
+
+def bubble():
+    def shade(x, y):
+        r = math.hypot(x - 0.5, y - 0.5)
+        if r > 0.48:
+            return (0, 0, 0, 0)
+        rim = max(0.0, (r - 0.3) / 0.18) ** 2
+        c = lerp(hexc("#CFF4FF"), hexc("#7FD4FF"), rim)
+        a = 0.25 + 0.6 * rim
+        sh = math.hypot(x - 0.34, y - 0.3)
+        if sh < 0.09:
+            return (1, 1, 1, 0.9 - sh * 4)
+        return (*c, a * min(1.0, (0.48 - r) / 0.01))
+    return shade
+
+
+def coin():
+    dollar = lambda x, y: min(sd_round_rect(x, y, 0.5, 0.5, 0.025, 0.24, 0.02),
+                              abs(sd_circle(x, y, 0.5, 0.41, 0.1)) - 0.028 if x < 0.56 or y < 0.41 else 1,
+                              abs(sd_circle(x, y, 0.5, 0.59, 0.1)) - 0.028 if x > 0.44 or y > 0.59 else 1)
+    return layered([
+        (lambda x, y: sd_circle(x, y, 0.5, 0.53, 0.42), solid("#7A4A00", 0.35)),
+        (lambda x, y: sd_circle(x, y, 0.5, 0.5, 0.42), vgrad("#FFE27A", "#E08E0B")),
+        (lambda x, y: sd_circle(x, y, 0.5, 0.5, 0.33), vgrad("#F5B82E", "#FFE27A")),
+        (dollar, solid("#8A5200")),
+    ])
+
+
+def side_art():
+    pictures = {
+        "wheel_face": (wheel_face(), 512), "wheel_pointer": (wheel_pointer(), 128), "card_back": (card_back(), 256),
+        "card_face": (card_face(), 256), "cat_up": (cat(True), 256), "cat_down": (cat(False), 256), "paw": (paw(), 128),
+        "bubble": (bubble(), 192), "coin": (coin(), 128),
+    }
+    for name, (shade, size) in pictures.items():
+        write_png(os.path.join(OUT, name + ".png"), size, size, render(size, size, shade))
+
+
 def main():
     os.makedirs(OUT, exist_ok=True)
     icons = {
@@ -248,6 +395,7 @@ def main():
     write_png(os.path.join(OUT, "gradient_dusk.png"), 8, 256, render(8, 256, lambda x, y: (*lerp(hexc("#2B1B4A"), hexc("#F08A7E"), y ** 1.3), 1)))
     write_png(os.path.join(OUT, "gradient_night.png"), 8, 256, render(8, 256, lambda x, y: (*lerp(hexc("#0E1430"), hexc("#3B2A63"), y), 1)))
     write_png(os.path.join(OUT, "shade_bottom.png"), 8, 128, render(8, 128, lambda x, y: (0, 0, 0, y ** 1.6 * 0.85)))
+    side_art()
     print("wrote", OUT)
 
 

@@ -1,4 +1,3 @@
-using Stopwatch = System.Diagnostics.Stopwatch;
 using BenchmarkDotNet.Attributes;
 
 namespace Dramalight.Bench;
@@ -16,24 +15,7 @@ public class EpisodeBench
     GameLoop _loop = null!;
 
     [GlobalSetup]
-    public void Setup()
-    {
-        Runtime.Reset();
-        Debug.SetConsole(false);
-        _dir = Path.Combine(Path.GetTempPath(), $"dramalight-bench-{Guid.NewGuid():N}");
-        var platform = new HeadlessPlatform(1f / 60f);
-        GameApp.Boot(new GameOptions { DataDir = _dir, Headless = true }, platform);
-        _loop = new GameLoop(platform);
-        // Templates are read off the main thread: give the reader real time as well as frames.
-        var watch = Stopwatch.StartNew();
-        while (!(DialogueManager.isConversationActive && EngineObject.FindObjectOfType<EpisodeController>() is { epName: "Episode_01" }))
-        {
-            if (watch.Elapsed.TotalSeconds > 60)
-                throw new InvalidOperationException("episode 1's conversation never started: " + string.Join(" | ", Debug.History.Where(e => e.Level == LogLevel.Error).Select(e => e.Message)));
-            _loop.RunFrame();
-            Thread.Yield();
-        }
-    }
+    public void Setup() => _loop = EpisodeOneBoot.Boot(out _dir);
 
     [GlobalCleanup]
     public void Cleanup()

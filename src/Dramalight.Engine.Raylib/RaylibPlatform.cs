@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using System.Runtime.InteropServices;
 using Raylib_cs;
 
 namespace Dramalight.Engine.RaylibBackend;
@@ -68,48 +67,12 @@ public sealed unsafe class RaylibPlatform : IPlatform
     public IAudioBackend? Audio => _audio;
     public ITextMeasurer? TextMeasurer { get; }
 
-    /// <summary>
-    /// Whether a window can be opened here. Raylib crashes the process when it finds no display,
-    /// so on Linux the X display is tried first.
-    /// </summary>
+    /// <summary>Whether a window can be opened here (on Linux, whether the X display can be reached).</summary>
     public static bool CanOpenWindow(out string reason)
     {
         reason = "";
-        if (!OperatingSystem.IsLinux()) return true;
-        string? display = Environment.GetEnvironmentVariable("DISPLAY");
-        if (string.IsNullOrEmpty(display))
-        {
-            reason = "No display: DISPLAY is not set (run under a desktop session or xvfb-run)";
-            return false;
-        }
-        try
-        {
-            // A busy X server can refuse a connection for a moment; try a few times before giving up.
-            for (int attempt = 0; attempt < 10; attempt++)
-            {
-                var handle = XOpenDisplay(null);
-                if (handle != IntPtr.Zero)
-                {
-                    XCloseDisplay(handle);
-                    return true;
-                }
-                Thread.Sleep(100);
-            }
-            reason = $"The display '{display}' cannot be reached";
-            return false;
-        }
-        catch (DllNotFoundException)
-        {
-            reason = "libX11 is not installed";
-            return false;
-        }
+        return !OperatingSystem.IsLinux() || X11Display.TryReach(out reason);
     }
-
-    [DllImport("libX11.so.6")]
-    static extern IntPtr XOpenDisplay(string? name);
-
-    [DllImport("libX11.so.6")]
-    static extern int XCloseDisplay(IntPtr display);
 
     public float NextFrameDelta()
     {
@@ -207,12 +170,12 @@ public sealed unsafe class RaylibPlatform : IPlatform
     }
 
     /// <summary>Draws the last presented frame again and writes it as a PNG.</summary>
-    public void SaveScreenshot(string path)
+    public bool SaveScreenshot(string path)
     {
         if (_disposed || _last == null)
         {
             Debug.LogError($"Screenshot '{path}' not taken: no frame has been presented");
-            return;
+            return false;
         }
         string full = Path.GetFullPath(path);
         Raylib.BeginDrawing();
@@ -228,17 +191,19 @@ public sealed unsafe class RaylibPlatform : IPlatform
             if (png == null || size <= 0)
             {
                 Debug.LogError($"Screenshot '{full}' not taken: the picture could not be encoded");
-                return;
+                return false;
             }
             var bytes = new ReadOnlySpan<byte>(png, size).ToArray();
             Raylib.MemFree(png);
             var dir = Path.GetDirectoryName(full);
             if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
             File.WriteAllBytes(full, bytes);
+            return true;
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
             Debug.LogError($"Screenshot '{full}' not written: {ex.Message}");
+            return false;
         }
         finally
         {

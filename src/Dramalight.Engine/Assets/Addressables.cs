@@ -114,7 +114,7 @@ public static class Addressables
     static Task StartRead(AssetCacheEntry entry, AddressCatalogue catalogue)
     {
         int generation = _generation;
-        return Task.Run(() =>
+        return BackgroundWork.Run(() =>
         {
             var reader = ContentReader.Prefetch(entry.FullPath, catalogue);
             MainThread.Post(() => FinishLoad(entry, reader, generation));

@@ -14,8 +14,8 @@ public interface IPlatform : IDisposable
     InputFrame PollInput();
     /// <summary>Draws the frame.</summary>
     void Present(DrawList frame);
-    /// <summary>Writes the last presented frame as a PNG.</summary>
-    void SaveScreenshot(string path);
+    /// <summary>Writes the last presented frame as a PNG; false (with the reason logged) when none was written.</summary>
+    bool SaveScreenshot(string path);
     IAudioBackend? Audio { get; }
     ITextMeasurer? TextMeasurer { get; }
 }

@@ -41,7 +41,7 @@ public static class DeviceVolume
             generation = _generation;
         }
         if (receivers.Length == 0) return Task.CompletedTask;
-        return Task.Run(() =>
+        return BackgroundWork.Run(() =>
         {
             foreach (var receiver in receivers)
             {

@@ -48,17 +48,20 @@ public static class EventLoggingService
     {
         bool available = ServiceSettings.Current.EventLoggingAvailable;
         int generation = Volatile.Read(ref _generation);
-        var checkedOnce = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
-        ServiceTimers.After(CheckSeconds, () => checkedOnce.TrySetResult());
-        return Task.Run(async () =>
+        // Continuations run where the check completes, on the worker, so a caller's hand-over to the
+        // main thread is made before the work counts as ended.
+        var checkedOnce = new TaskCompletionSource<DependencyStatus>();
+        ServiceTimers.After(CheckSeconds, () => BackgroundWork.Run(() =>
         {
-            await checkedOnce.Task.ConfigureAwait(false);
             var status = available ? DependencyStatus.Available : DependencyStatus.Unavailable;
-            if (generation != Volatile.Read(ref _generation)) return status;
-            if (available) _defaultApp ??= new EventLoggingApp(DefaultAppName);
-            Recorder.Add("dependency_check", ("status", status.ToString()));
-            return status;
-        });
+            if (generation == Volatile.Read(ref _generation))
+            {
+                if (available) _defaultApp ??= new EventLoggingApp(DefaultAppName);
+                Recorder.Add("dependency_check", ("status", status.ToString()));
+            }
+            checkedOnce.TrySetResult(status);
+        }));
+        return checkedOnce.Task;
     }
 
     public static void SetUserId(string? id)

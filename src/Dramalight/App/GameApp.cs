@@ -22,7 +22,7 @@ public static class GameApp
         IPlatform platform;
         try
         {
-            platform = options.Headless ? new HeadlessPlatform(realClock: true) : OpenWindow();
+            platform = options.Headless ? HeadlessHost() : OpenWindow();
         }
         catch (Exception ex) when (ex is DllNotFoundException or InvalidOperationException)
         {
@@ -34,18 +34,28 @@ public static class GameApp
         using (platform)
         {
             Boot(options, platform);
-            var loop = new GameLoop(platform);
-            loop.Run(options.Frames);
-            if (options.Screenshot != null)
+            bool shoot = options.Screenshot != null;
+            if (shoot && platform is HeadlessPlatform)
             {
-                platform.SaveScreenshot(options.Screenshot);
-                Debug.Log($"Screenshot saved to {options.Screenshot}");
+                Debug.LogWarning($"No screenshot will be taken: the headless host draws nothing (--screenshot {options.Screenshot})");
+                shoot = false;
             }
+            var loop = new GameLoop(platform);
+            int frames = loop.Run(options.Frames);
+            Debug.Log(string.Create(System.Globalization.CultureInfo.InvariantCulture, $"Stopped after {frames} frames, {Time.unscaledTime:0.0} s of play"));
+            if (shoot && platform.SaveScreenshot(options.Screenshot!)) Debug.Log($"Screenshot saved to {options.Screenshot}");
             Runtime.Quit();
             PlayerPrefs.Close();
         }
         return 0;
     }
+
+    /// <summary>
+    /// The host of <c>--headless</c>: the fake clock's fixed 1/60 s step, as fast as the machine goes, with
+    /// file reads and service answers taking no time of play, so N frames are N/60 s of play anywhere.
+    /// Benchmarks that time the game itself make their own host on the real clock.
+    /// </summary>
+    public static HeadlessPlatform HeadlessHost() => new(1f / 60f) { WaitsForWorkers = true };
 
     static IPlatform OpenWindow()
     {
@@ -75,7 +85,7 @@ public static class GameApp
         Debug.Log($"Dramalight starting; data in {options.DataDir}");
         if (!saving) Debug.LogError(DataFolder.Problem!);
         DeviceSettings.Load(DeviceSettings.DefaultPath, options.DeviceArgs);
-        ServiceSettings.Load(ServiceSettings.DefaultPath);
+        ServiceSettings.Load(ServiceSettings.ShippedPath, ServiceSettings.DefaultPath);
         AttributionService.SetLaunchLink(options.Link);
         TypeRegistry.Register(typeof(GameApp).Assembly);
         ContentScenes.Install();

@@ -18,6 +18,20 @@ public sealed record GameOptions
     public static string DefaultDataDir() =>
         Path.GetFullPath(Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify), "Dramalight"));
 
+    /// <summary>A frame count from 1 to <see cref="int.MaxValue"/>; a number past that is too big, not too small.</summary>
+    static bool TryFrames(string? text, out int frames, out string? error)
+    {
+        frames = 0;
+        error = null;
+        if (!System.Numerics.BigInteger.TryParse(text, System.Globalization.NumberStyles.AllowLeadingSign, System.Globalization.CultureInfo.InvariantCulture, out var n) || n < 1)
+            error = "--frames needs a whole number of at least 1";
+        else if (n > int.MaxValue)
+            error = $"--frames takes at most {int.MaxValue} frames";
+        else
+            frames = (int)n;
+        return error == null;
+    }
+
     /// <summary>Parses the arguments; on bad input returns null and a message for the player.</summary>
     public static GameOptions? Parse(IReadOnlyList<string> args, out string? error)
     {
@@ -42,7 +56,7 @@ public sealed record GameOptions
                     o = o with { Headless = true };
                     break;
                 case "--frames":
-                    if (!int.TryParse(Value(), out int n) || n < 1) { error = "--frames needs a whole number of at least 1"; return null; }
+                    if (!TryFrames(Value(), out int n, out error)) return null;
                     o = o with { Frames = n };
                     break;
                 case "--screenshot":

@@ -38,6 +38,7 @@ public static class GameStatics
         AutomatedTesting.Reset();
         DebugLog.Reset();
         NetworkDetectionTools.currentNetworkStatus = NetworkDetectionTools.NetworkState.Connect;
+        KeepCat.RewardPanel.ResetChannel();
         // The engine's reset forgets registered types; content names the game's assets and nodes.
         RegisterContentTypes();
     }

@@ -65,9 +65,16 @@ public sealed class LarkspireRoadTests
         Assert.Equal((0, stars), (Player.gemCount, Player.starCount));
         Assert.Same(menu, DialogueManager.instance.currentResponses);
         Assert.Contains(IAP.OpenPanels, p => p.panelName == PanelName.ShopPanel && p.iapCartType == IAP.IAPCartType.shop);
-        Assert.Contains("没有找到ShopPanel", h.Errors);
+        // The shop opens over the episode, holding it, and its close gives the menu back with time running.
+        Assert.True(h.WaitFor(() => UIManager.PanelIsOpen(PanelName.ShopPanel)), "the shop did not open");
+        Assert.Equal(0f, Time.timeScale);
+        h.Seconds(0.5f);
+        h.Click("UI Manager/Layer 2 Popup/ShopPanel/Header/Close");
+        h.Seconds(0.5f);
+        Assert.False(UIManager.PanelIsOpen(PanelName.ShopPanel));
+        Assert.Equal(1f, Time.timeScale);
 
-        // What the shop would have sold.
+        // Gems from elsewhere.
         Player.gemCount = gem.gemCount + 5;
         int from = AnalyticsService.Events.Count;
         h.Click(gem.transform.GetPath());

@@ -179,4 +179,34 @@ public sealed class PlotPromptPanelTests : IDisposable
         Seconds(0.5f);
         Assert.Equal(new[] { "covered", "cleared" }, _log);
     }
+
+    // The caption waits for game time, so a pop-up that stops it must be above it or nothing could go on.
+    [Theory]
+    [InlineData(PanelName.DailyRewardsPanel)]
+    [InlineData(PanelName.RewardsPanel)]
+    [InlineData(PanelName.GiftGemPanel)]
+    [InlineData(PanelName.NetworkDetectionPanel)]
+    public void A_pop_up_that_holds_the_game_paused_opens_above_an_opaque_caption_and_takes_the_tap(PanelName name)
+    {
+        DataManager._gameData = new GameData();
+        PlotPromptPanel.ShowPlotPrompt!("Episode 1", 0.2f, 0f, Color.black, Color.white, null);
+        Seconds(0.5f);
+        Assert.Equal(1f, Alpha);
+        if (name == PanelName.NetworkDetectionPanel)
+            DeviceSettings.Current = new DeviceSettings { reachability = NetworkReachability.NotReachable };
+        _h.OpenAndWait(name);
+        var panel = UIManager.GetPanel(name)!;
+        // Each comes in on real time: the gift gem after its delay, the network notice at its next check.
+        Seconds(panel is NetworkDetectionPanel watch ? watch.detectionInterval + 0.5f : GiftGemPanel.ShowDelay + 1f);
+        Assert.Equal(0f, Time.timeScale);
+        var button = name switch
+        {
+            PanelName.GiftGemPanel => ((GiftGemPanel)panel).collectButton,
+            PanelName.NetworkDetectionPanel => ((NetworkDetectionPanel)panel).okButton,
+            _ => ((RewardPopupPanel)panel).okButton,
+        };
+        var hit = EventSystem.current.RaycastAt(((RectTransform)button!.transform).CanvasRect.center);
+        Assert.Same(button, hit?.GetComponentInParent<Button>());
+        Assert.True(Open);
+    }
 }

@@ -13,17 +13,10 @@ public sealed class CurrencyWindowTests : WindowTest
     {
         Skip.IfNot(RaylibPlatform.CanOpenWindow(out string reason), reason);
         Runtime.Reset();
-        string shot = Path.Combine(_dir, "currency.png");
+        string shot = Path.Combine(_dir, "currency.png"), paid = Path.Combine(_dir, "currency-paid.png");
         using (var platform = new RaylibPlatform())
         {
-            GameApp.Boot(new GameOptions { DataDir = _dir }, platform, "Title");
-            var loop = new GameLoop(platform);
-            loop.Run(2);
-            // The title's own interface would cover the panels; its 3D set stays as the backdrop.
-            foreach (var canvas in EngineObject.FindObjectsOfType<Canvas>()) canvas.gameObject.SetActive(false);
-            UIManager.Init();
-            var player = DataManager._playerData;
-            (player.starCount, player.cashCount, player.gemCount) = (14, 12500, 85);
+            var loop = TitleBackdrop.Boot(platform, _dir, 14, 12500, 85);
 
             loop.OpenAndWait(PanelName.CurrencyPanel);
             loop.OpenAndWait(PanelName.RewardsPanel);
@@ -34,25 +27,32 @@ public sealed class CurrencyWindowTests : WindowTest
             loop.Run(3);
             platform.SaveScreenshot(shot);
             WindowShots.Keep(shot);
+            // The pop-up veils the paused game, the bar with it; once paid the bar is in full view.
+            ((RewardsPanel)UIManager.GetPanel(PanelName.RewardsPanel)!).okButton!.onClick.Invoke();
+            loop.Run(3);
+            platform.SaveScreenshot(paid);
+            WindowShots.Keep(paid);
         }
 
+        Assert.True(Count(shot, (x, y, c, h) => y > h * 0.6 && y < h * 0.72 && Near(c, Gold)) is var gold && gold > 400,
+            $"only {gold} gold samples where the OK button should be");
+        Assert.True(Count(paid, (x, y, c, h) => y < h * 0.08 && c.R > 235 && c.G > 235 && c.B > 235) is var white && white > 40,
+            $"only {white} white samples where the counters should be");
+    }
+
+    /// <summary>Samples of a 540 x 960 screenshot (every third pixel) that pass <paramref name="test"/>.</summary>
+    static int Count(string shot, Func<int, int, Raylib_cs.Color, int, bool> test)
+    {
         var image = Raylib.LoadImage(shot);
         try
         {
             Assert.Equal(540, image.Width);
             Assert.Equal(960, image.Height);
-            int white = 0, gold = 0;
+            int n = 0;
             for (int y = 0; y < image.Height; y += 3)
                 for (int x = 0; x < image.Width; x += 3)
-                {
-                    var c = Raylib.GetImageColor(image, x, y);
-                    // The counters' white numbers in the top band.
-                    if (y < image.Height * 0.08 && c.R > 235 && c.G > 235 && c.B > 235) white++;
-                    // The gold OK button in the lower part of the pop-up card.
-                    if (y > image.Height * 0.6 && y < image.Height * 0.72 && Near(c, Gold)) gold++;
-                }
-            Assert.True(white > 40, $"only {white} white samples where the counters should be");
-            Assert.True(gold > 400, $"only {gold} gold samples where the OK button should be");
+                    if (test(x, y, Raylib.GetImageColor(image, x, y), image.Height)) n++;
+            return n;
         }
         finally { Raylib.UnloadImage(image); }
     }

@@ -11,7 +11,7 @@ internal sealed class FixedStepWindow(IPlatform window, float step) : IPlatform
     }
     public InputFrame PollInput() => window.PollInput();
     public void Present(DrawList frame) => window.Present(frame);
-    public void SaveScreenshot(string path) => window.SaveScreenshot(path);
+    public bool SaveScreenshot(string path) => window.SaveScreenshot(path);
     public IAudioBackend? Audio => window.Audio;
     public ITextMeasurer? TextMeasurer => window.TextMeasurer;
     public void Dispose() => window.Dispose();

@@ -1,16 +1,13 @@
 namespace Dramalight;
 
 /// <summary>
-/// Pause arbitration: time stops while any caller holds a pause; a video also silences sound and
-/// haptics. Messages go out only when the time scale actually changes.
+/// Pause arbitration: time and the running conversation stop while any caller holds a pause; a
+/// video also silences sound and haptics. Messages go out only when the time scale actually changes.
 /// </summary>
 public static class GameSettingsTool
 {
     static bool isPause = true;
     static readonly Dictionary<PauseCaller, bool> pauseStatus = new();
-
-    /// <summary>Pauses or unpauses the running conversation; set by the dialogue layer.</summary>
-    public static Action<bool>? ConversationPause;
 
     public static bool IsPaused => isPause;
 
@@ -29,14 +26,16 @@ public static class GameSettingsTool
         {
             Time.timeScale = 0f;
             UIMessage.Invoke(UIMessageName.SettingPaused, null);
-            ConversationPause?.Invoke(true);
+            HoldConversation(true);
         }
     }
 
+    /// <summary>
+    /// Releases the caller's pause. With no other caller holding one the game runs again, also when
+    /// this caller never paused: time stopped with nobody to answer for it would never start again.
+    /// </summary>
     public static void Resume(PauseCaller key)
     {
-        // A caller that holds no pause has nothing to release: it must not restart time under nobody's say.
-        if (!IsHeldBy(key)) return;
         if (key == PauseCaller.AD) SilenceForVideo(false);
         pauseStatus[key] = false;
         if (pauseStatus.Values.Any(held => held)) return;
@@ -44,7 +43,7 @@ public static class GameSettingsTool
         {
             Time.timeScale = 1f;
             UIMessage.Invoke(UIMessageName.SettingPlaying, null);
-            ConversationPause?.Invoke(false);
+            HoldConversation(false);
         }
         isPause = false;
         pauseStatus.Clear();
@@ -54,10 +53,18 @@ public static class GameSettingsTool
     public static void Play()
     {
         if (!isPause) return;
-        SilenceForVideo(false);
         pauseStatus.Clear();
-        pauseStatus[PauseCaller.AD] = true;
+        // Sound and haptics come back as after a video.
         Resume(PauseCaller.AD);
+    }
+
+    // Answers and the continue button wait with time: nothing is chosen behind a pop-up. The dialogue
+    // system is made for a pause if need be, so a conversation started during it waits as well; once
+    // the game is quitting there is none, and nothing to hold.
+    static void HoldConversation(bool hold)
+    {
+        if (hold) DialogueSystemController.Instance?.Pause();
+        else if (DialogueManager.hasInstance) DialogueManager.Unpause();
     }
 
     // With a switch already off the listener or haptics stay as the switch left them.
@@ -73,6 +80,5 @@ public static class GameSettingsTool
     {
         isPause = true;
         pauseStatus.Clear();
-        ConversationPause = null;
     }
 }

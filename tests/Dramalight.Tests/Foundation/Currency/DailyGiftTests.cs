@@ -5,7 +5,7 @@ namespace Dramalight.Tests.Foundation.Currency;
 /// <summary>The daily gift: when it opens, what it pays, and its day stamp across clock changes.</summary>
 public sealed class DailyGiftTests
 {
-    const string OkPath = "UI Manager/Layer 2 Popup/DailyRewardsPanel/Card/OK";
+    const string OkPath = "UI Manager/Layer 3 Overlay/DailyRewardsPanel/Card/OK";
 
     // A central-European zone built here, so the test does not lean on the machine's zone data.
     static readonly TimeZoneInfo Berlin = TimeZoneInfo.CreateCustomTimeZone("Test/Berlin", TimeSpan.FromHours(1), "CET", "CET", "CEST",

@@ -6,7 +6,7 @@ namespace Dramalight.Tests.Foundation.Currency;
 /// <summary>The reward pop-up: what it shows, what OK pays and stamps, and the lists it must not lose.</summary>
 public sealed class RewardsPanelTests
 {
-    const string OkPath = "UI Manager/Layer 2 Popup/RewardsPanel/Card/OK";
+    const string OkPath = "UI Manager/Layer 3 Overlay/RewardsPanel/Card/OK";
 
     static RewardsPanel OpenRewards(CurrencyStage stage, TimeDataType kind, params UIManagerData.RewardItemData[] rewards)
     {

@@ -76,6 +76,7 @@ public sealed class IAPTests
     {
         using var h = Harness.Start(nameof(A_shop_whose_template_failed_to_load_does_not_stay_stacked));
         using var content = PanelContent.WithManager(h, (PanelName.NeedGemsPanel, 2, 6));
+        content.Write("Panels/ShopPanel.json", "{ \"template\": \"ShopPanel\", \"root\": ");
         IAP.OpenIAPPanel(IAP.IAPCartType.shop, PanelName.ShopPanel);
         IAP.OpenIAPPanel(IAP.IAPCartType.shop, PanelName.ShopPanel);
         Assert.Single(IAP.OpenPanels);
