@@ -27,7 +27,7 @@ public sealed class DramaListsWindowTests : WindowTest
             player.CreateSceneData(new SceneData { episode = "Episode_09", episodeNumber = 9 }, "Larkspire", null);
 
             loop.OpenAndWait(PanelName.EpisodesPanel);
-            loop.Run(3);
+            loop.Run(60);
             platform.SaveScreenshot(carousel);
             WindowShots.Keep(carousel);
             UIManager.Close(PanelName.EpisodesPanel);

@@ -56,6 +56,8 @@ public class EpisodesPanel : UIBase
     {
         base.Show();
         view?.ShowItem(DramaSwitch.Pending ?? DataManager._playerData.dramaName);
+        // The title and the cards come in one after the other, as authored.
+        GetComponent<UITween.UICanvas>()?.Show();
         DataManager._playerData.isEpisodesPanel = true;
         DataManager.SaveData();
     }

@@ -128,6 +128,8 @@ public sealed class DesignerToolTests
         ui.Show();
         h.Frames(1);
         Assert.True(((RectTransform)title.transform).anchoredPosition.X < -500f);
+        // The next view waits unseen at its start.
+        Assert.Equal(0f, card.GetComponent<CanvasGroup>()!.alpha);
         h.Seconds(0.55f);
         Assert.Equal(new Vector2(0, 300), ((RectTransform)title.transform).anchoredPosition);
         Assert.True(((RectTransform)card.transform).anchoredPosition.X < 0f, "the second view starts when the first is in");

@@ -9,9 +9,15 @@ public class UICanvas : MonoBehaviour
     public List<UIView> endView = new();
     public List<ViewNode> nodes = new();
 
-    /// <summary>Starts every chain: each start view that has a node.</summary>
+    /// <summary>Starts every chain: each start view that has a node. The views further down wait unseen for their turn.</summary>
     public void Show()
     {
+        foreach (var node in nodes)
+        {
+            if (node?.view == null || !node.view.IsAlive()) continue;
+            DOTween.Kill(node.view);
+            node.view.Prepare();
+        }
         foreach (var view in startView)
             if (view.IsAlive() && NodeOf(view) != null) Show(view);
     }

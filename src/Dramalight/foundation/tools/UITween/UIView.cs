@@ -23,36 +23,37 @@ public class UIView : MonoBehaviour
         originScale = transform.localScale;
     }
 
+    /// <summary>Puts the view where its show animation starts, so it waits unseen for its turn in a chain.</summary>
+    public void Prepare()
+    {
+        Record();
+        var a = showAnimation;
+        if (a.Move.enabled && transform is RectTransform rt) rt.anchoredPosition = StartPosition(rt, a.Move);
+        if (a.Rotate.enabled) transform.localEulerAngles = a.Rotate.rotateFrom;
+        if (a.Scale.enabled) transform.localScale = a.Scale.scaleFrom;
+        if (a.Fade.enabled) Group().alpha = 0f;
+    }
+
     /// <summary>One sequence of the enabled parts of the show animation, all starting together.</summary>
     public Sequence Show()
     {
-        Record();
+        Prepare();
         gameObject.SetActive(true);
-        var seq = DOTween.Sequence().SetTarget(this);
+        // Panels come in also while the game is paused.
+        var seq = DOTween.Sequence().SetTarget(this).SetUpdate(true);
         var a = showAnimation;
         if (a.Move.enabled && transform is RectTransform rt)
-        {
-            rt.anchoredPosition = StartPosition(rt, a.Move);
             seq.Insert(a.Move.startDelay, Eased(rt.DOAnchorPos(originPosition, a.Move.duration), a.Move.easeType, a.Move.ease));
-        }
         if (a.Rotate.enabled)
-        {
-            transform.localEulerAngles = a.Rotate.rotateFrom;
             seq.Insert(a.Rotate.startDelay, Eased(transform.DOLocalRotate(originRotation, a.Rotate.duration, a.Rotate.rotateMode), a.Rotate.easeType, a.Rotate.ease));
-        }
         if (a.Scale.enabled)
-        {
-            transform.localScale = a.Scale.scaleFrom;
             seq.Insert(a.Scale.startDelay, Eased(transform.DOScale(originScale, a.Scale.duration), a.Scale.easeType, a.Scale.ease));
-        }
         if (a.Fade.enabled)
-        {
-            var group = GetComponent<CanvasGroup>() ?? gameObject.AddComponent<CanvasGroup>();
-            group.alpha = 0f;
-            seq.Insert(a.Fade.startDelay, Eased(group.DOFade(a.Fade.direction, a.Fade.duration), a.Fade.easeType, a.Fade.ease));
-        }
+            seq.Insert(a.Fade.startDelay, Eased(Group().DOFade(a.Fade.direction, a.Fade.duration), a.Fade.easeType, a.Fade.ease));
         return seq;
     }
+
+    CanvasGroup Group() => GetComponent<CanvasGroup>() ?? gameObject.AddComponent<CanvasGroup>();
 
     public void Hide() { }
 
