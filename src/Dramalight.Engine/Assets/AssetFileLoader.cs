@@ -1,11 +1,12 @@
 using System.Text.Json;
+using Dramalight.Engine.BehaviourGraphs;
 using Dramalight.Engine.NodeGraphs;
 
 namespace Dramalight.Engine;
 
 /// <summary>
 /// Turns one content file into an asset: a template (JSON with "template"), a node graph (JSON with
-/// "graph"), a dialogue database (JSON with "dialogueDatabase"), a timeline (JSON with "timeline"), a
+/// "graph"), a behaviour graph (JSON with "behaviourGraph"), a dialogue database (JSON with "dialogueDatabase"), a timeline (JSON with "timeline"), a
 /// data asset (other JSON), a texture or sprite (PNG, JPEG) or an audio clip (WAV, OGG, MP3).
 /// </summary>
 internal static class AssetFileLoader
@@ -51,6 +52,8 @@ internal static class AssetFileLoader
             asset = NodeGraphLoader.Load(root, display, reader);
         else if (root.TryGetProperty(DialogueDatabaseReader.RootKey, out _))
             asset = DialogueDatabaseReader.Read(root, display);
+        else if (root.TryGetProperty(BehaviourGraphLoader.RootKey, out _))
+            asset = BehaviourGraphLoader.Load(root, display, reader);
         else if (root.TryGetProperty("timeline", out _))
             asset = TimelineLoader.Load(root, display, reader);
         else

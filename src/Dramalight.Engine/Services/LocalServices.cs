@@ -13,6 +13,7 @@ internal static class LocalServices
         AdNetworkService.Reset();
         NotificationPermissionService.Reset();
         StoreService.Reset();
+        GameServices.Reset();
         DeviceVolume.Reset();
         ServiceSettings.Reset();
     }

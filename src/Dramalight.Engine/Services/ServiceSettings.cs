@@ -15,7 +15,13 @@ namespace Dramalight.Engine;
 ///   "ads": { "loadFails": false, "displayFails": false, "noReward": false, "seconds": 5,
 ///            "loadSeconds": 1, "revenue": 0.01, "networkName": "LocalNetwork" },
 ///   "remoteConfig": { "RvChoice": "RvChoiceON" }, "remoteConfigSeconds": 0.5,
-///   "eventLoggingAvailable": true, "notificationsGranted": true, "socialInitFails": false
+///   "eventLoggingAvailable": true, "notificationsGranted": true, "socialInitFails": false,
+///   "leaderboards": { "universal": "...18 characters...", "rhett": "...", "andy": "...",
+///                     "loadFails": false, "reportFails": false, "seconds": 0.3 },
+///   "legalSiteAddress": "https://dramalight.example.com", "termsOfUsePath": "/term-of-use",
+///   "privacyPolicyPath": "/privacy-policy",
+///   "remoteAssetsBaseUrl": "https://raw.dramalight.example/dornquay/DownloadAssets/main/Download/",
+///   "socialPages": { "fb": "https://...", "ins": "https://...", "tt": "https://..." }
 /// }
 /// </code>
 /// </summary>
@@ -70,12 +76,30 @@ public sealed class ServiceSettings
     /// <summary>The player's answer to the notification-permission request.</summary>
     public bool NotificationsGranted { get; set; } = true;
     public bool SocialInitFails { get; set; }
+    public LeaderboardSettings Leaderboards { get; set; } = new();
+    /// <summary>The game's web site, where the legal pages live.</summary>
+    public string LegalSiteAddress { get; set; } = "https://dramalight.example.com";
+    public string TermsOfUsePath { get; set; } = "/term-of-use";
+    public string PrivacyPolicyPath { get; set; } = "/privacy-policy";
+    /// <summary>The repository the series lists and their pictures are fetched from; a file name is appended.</summary>
+    public string RemoteAssetsBaseUrl { get; set; } = "https://raw.dramalight.example/dornquay/DownloadAssets/main/Download/";
+    /// <summary>The studio's pages on three social networks, by the game's short names "fb", "ins" and "tt".</summary>
+    public Dictionary<string, string> SocialPages { get; set; } = new(StringComparer.Ordinal)
+    {
+        ["fb"] = "https://social.dramalight.example/fb/dramalight",
+        ["ins"] = "https://social.dramalight.example/ins/dramalight",
+        ["tt"] = "https://social.dramalight.example/tt/dramalight",
+    };
 
-    /// <summary>Reads the file when it exists (defaults otherwise) and makes the result current.</summary>
-    public static ServiceSettings Load(string path)
+    /// <summary>The settings the game ships (content/Settings/services.json), read before the data folder's own.</summary>
+    public static string ShippedPath => Path.Combine(Application.contentPath, "Settings", FileName);
+
+    /// <summary>Reads each file that exists, in order, a later one overriding an earlier one key by key (defaults otherwise), and makes the result current.</summary>
+    public static ServiceSettings Load(params string[] paths)
     {
         var settings = new ServiceSettings();
-        if (File.Exists(path)) ServiceSettingsReader.Read(path, settings);
+        foreach (var path in paths)
+            if (File.Exists(path)) ServiceSettingsReader.Read(path, settings);
         Current = settings;
         return settings;
     }

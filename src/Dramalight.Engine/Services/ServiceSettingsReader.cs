@@ -32,7 +32,15 @@ internal static class ServiceSettingsReader
             "eventLoggingAvailable" => Flag(v, b => s.EventLoggingAvailable = b),
             "notificationsGranted" => Flag(v, b => s.NotificationsGranted = b),
             "socialInitFails" => Flag(v, b => s.SocialInitFails = b),
+            "legalSiteAddress" => Text(v, t => UrlCheck.TryParse(t, new[] { "https", "http" }, out _), t => s.LegalSiteAddress = t),
+            "termsOfUsePath" => Text(v, IsPath, t => s.TermsOfUsePath = t),
+            "privacyPolicyPath" => Text(v, IsPath, t => s.PrivacyPolicyPath = t),
+            "remoteAssetsBaseUrl" => Text(v, t => UrlCheck.TryParse(t, new[] { "https", "http" }, out _) && t.EndsWith('/'), t => s.RemoteAssetsBaseUrl = t),
+            "socialPages" => Section(v, where, (k, e, w) => k is "fb" or "ins" or "tt"
+                ? Text(e, t => t.Length == 0 || UrlCheck.TryParse(t, new[] { "https", "http" }, out _), t => s.SocialPages[k] = t)
+                : null),
             "ads" => Section(v, where, (k, e, w) => ApplyAds(s.Ads, k, e, w)),
+            "leaderboards" => Section(v, where, (k, e, w) => ApplyLeaderboards(s.Leaderboards, k, e)),
             "remoteConfig" => Section(v, where, (k, e, w) => Text(e, _ => true, t => s.RemoteConfig[k] = t)),
             _ => null,
         };
@@ -48,6 +56,17 @@ internal static class ServiceSettingsReader
         "loadSeconds" => Number(v, x => x >= 0 && x <= 600, x => a.LoadSeconds = (float)x),
         "revenue" => Number(v, x => x >= 0, x => a.Revenue = x),
         "networkName" => Text(v, IsName, t => a.NetworkName = t),
+        _ => null,
+    };
+
+    static bool? ApplyLeaderboards(LeaderboardSettings l, string key, JsonElement v) => key switch
+    {
+        "universal" => Text(v, IsBoardId, t => l.Universal = t),
+        "rhett" => Text(v, IsBoardId, t => l.Rhett = t),
+        "andy" => Text(v, IsBoardId, t => l.Andy = t),
+        "loadFails" => Flag(v, b => l.LoadFails = b),
+        "reportFails" => Flag(v, b => l.ReportFails = b),
+        "seconds" => Number(v, x => x >= 0 && x <= 600, x => l.Seconds = (float)x),
         _ => null,
     };
 
@@ -94,6 +113,12 @@ internal static class ServiceSettingsReader
         t.Length >= min && t.Length <= max && t.All(allowed);
 
     static bool IsName(string t) => t.Trim().Length > 0 && t.Length <= MaxNameLength && !t.Any(char.IsControl);
+
+    static bool IsBoardId(string t) => Shape(t, 18, 18, IsKeyChar);
+
+    // A path on the site: starts with '/', and only the characters of a plain path.
+    static bool IsPath(string t) =>
+        t.Length is >= 1 and <= 200 && t[0] == '/' && t.All(c => char.IsAsciiLetterOrDigit(c) || c is '/' or '-' or '_' or '.') && !t.Contains("..");
 
     static bool IsKeyChar(char c) => char.IsAsciiLetterOrDigit(c) || c is '-' or '_';
 

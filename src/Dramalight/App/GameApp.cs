@@ -85,7 +85,7 @@ public static class GameApp
         Debug.Log($"Dramalight starting; data in {options.DataDir}");
         if (!saving) Debug.LogError(DataFolder.Problem!);
         DeviceSettings.Load(DeviceSettings.DefaultPath, options.DeviceArgs);
-        ServiceSettings.Load(ServiceSettings.DefaultPath);
+        ServiceSettings.Load(ServiceSettings.ShippedPath, ServiceSettings.DefaultPath);
         AttributionService.SetLaunchLink(options.Link);
         TypeRegistry.Register(typeof(GameApp).Assembly);
         ContentScenes.Install();

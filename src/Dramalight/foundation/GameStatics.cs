@@ -35,6 +35,7 @@ public static class GameStatics
         StoryStatics.Reset();
         SceneController.Reset();
         GamePreload.Reset();
+        KeepCat.RewardPanel.ResetChannel();
         // The engine's reset forgets registered types; content names the game's assets and nodes.
         RegisterContentTypes();
     }

@@ -7,7 +7,7 @@ namespace Dramalight.Engine;
 /// <see cref="onValueChanged"/> reports the normalized position once a frame when the content moved.
 /// The content is expected to be a direct, unscaled child of the view, so view units move it one for one.
 /// </summary>
-public class ScrollRect : MonoBehaviour, IInitializePotentialDragHandler, IBeginDragHandler, IDragHandler, IEndDragHandler, IScrollHandler
+public partial class ScrollRect : MonoBehaviour, IInitializePotentialDragHandler, IBeginDragHandler, IDragHandler, IEndDragHandler, IScrollHandler
 {
     public RectTransform? content;
     public RectTransform? viewport;
@@ -169,6 +169,7 @@ public class ScrollRect : MonoBehaviour, IInitializePotentialDragHandler, IBegin
             var offset = CalculateOffset(view, bounds, Vector2.Zero);
             if (offset != Vector2.Zero) content.anchoredPosition += offset;
         }
+        SyncScrollbar();
         var position = content.anchoredPosition;
         if (_hasPrev && position == _prevPosition) return;
         bool report = _hasPrev;

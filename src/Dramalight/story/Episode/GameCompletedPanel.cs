@@ -12,6 +12,7 @@ public partial class GameCompletedPanel : UIBase
     const float EntryMove = 0.5f;
     const float EntryFade = 0.3f;
 
+    public GameCompletedMenuPanel? gameCompletedMenu;
     /// <summary>While set, the No, video and Next buttons do nothing.</summary>
     public bool isClackButton;
     public DramaSchedule? dramaSchedule;
@@ -48,6 +49,7 @@ public partial class GameCompletedPanel : UIBase
         this.Wire(getADButton, GetADButton);
         this.Wire(nextButton, NextButton);
         clainmSlider?.onValueChanged.AddListener(ClaimSlider);
+        gameCompletedMenu?.Init();
     }
 
 
@@ -62,6 +64,7 @@ public partial class GameCompletedPanel : UIBase
 
         _guideShown = false;
         TweenEntry();
+        gameCompletedMenu?.Show(epController);
         ShowRewards();
         ShowChest();
         RecordUnpaid();
@@ -81,6 +84,7 @@ public partial class GameCompletedPanel : UIBase
             {
                 if (done) AdTool.Tools.InterstitialReward(UIManagerData.RewardItemType.Gem, 2, "Interstitial", "GameCompleted");
             });
+        gameCompletedMenu?.Hide();
     }
 
     /// <summary>The episode number, "/", and the drama's highest episode number.</summary>

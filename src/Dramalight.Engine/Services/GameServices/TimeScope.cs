@@ -1,0 +1,3 @@
+namespace Dramalight.Engine;
+
+public enum TimeScope { Today, Week, AllTime }

@@ -1,0 +1,3 @@
+namespace Dramalight.Engine;
+
+public enum UserState { Online, OnlineAndAway, OnlineAndBusy, Offline, Playing }
