@@ -20,7 +20,7 @@ public sealed class AudioProbeWindowTests : WindowTest
         Assert.DoesNotContain("ALSA lib", output, StringComparison.Ordinal);
         var lines = output.Split('\n');
         Assert.True(lines.Count(l => l.Contains("audio", StringComparison.OrdinalIgnoreCase)) <= 1, "more than one line about audio:\n" + output);
-        // Nothing comes before the game's own first words but, at most, that one line.
-        Assert.True(lines.TakeWhile(l => !l.Contains("Dramalight starting", StringComparison.Ordinal)).Count() <= 1, "noise before the start:\n" + output);
+        // Every line is the game's own log, none a library's.
+        Assert.True(lines.All(l => l.Length == 0 || l.StartsWith('[')), "lines not from the game's log:\n" + output);
     }
 }
