@@ -17,9 +17,7 @@ public class FrameBench
     [GlobalSetup]
     public void Setup()
     {
-        Runtime.Reset();
-        Debug.SetConsole(false);
-        _loop = new GameLoop(new HeadlessPlatform());
+        _loop = HeadlessLoop.Fresh();
         var canvas = new GameObject("Canvas", typeof(RectTransform));
         canvas.AddComponent<Canvas>();
         canvas.AddComponent<GraphicRaycaster>();

@@ -50,8 +50,7 @@ public sealed unsafe class RaylibPlatform : IPlatform
             _scene = new SceneDrawer(_meshes, _textures);
             _ui = new UiDrawer(_textures, _fonts);
 
-            Raylib.InitAudioDevice();
-            if (Raylib.IsAudioDeviceReady()) _audio = new RaylibAudio();
+            if (AudioProbe.Open()) _audio = new RaylibAudio();
             else Debug.LogWarning("No audio device: the game runs silent");
         }
         catch
