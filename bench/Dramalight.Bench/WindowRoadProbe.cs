@@ -109,6 +109,6 @@ public static class WindowRoadProbe
     {
         using var self = Process.GetCurrentProcess();
         var gc = GC.GetGCMemoryInfo();
-        Console.WriteLine($"{what}: {watch.Elapsed.TotalSeconds:0} s, resident {Mb(self.WorkingSet64)} MB (managed heap {Mb(gc.HeapSizeBytes)} MB, committed {Mb(gc.TotalCommittedBytes)} MB)");
+        Console.WriteLine($"{what}: {watch.Elapsed.TotalSeconds:0} s, resident {Mb(self.WorkingSet64)} MB (managed heap {Mb(gc.HeapSizeBytes)} MB, committed {Mb(gc.TotalCommittedBytes)} MB; collections paused {GC.GetTotalPauseDuration().TotalMilliseconds:0} ms in all, the last {gc.PauseDurations[0].TotalMilliseconds:0.0} ms)");
     }
 }
