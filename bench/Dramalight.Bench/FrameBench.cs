@@ -2,27 +2,31 @@ using BenchmarkDotNet.Attributes;
 
 namespace Dramalight.Bench;
 
-/// <summary>One headless frame (logic, layout, hit test and the draw list) over a UI tree of 500 controls.</summary>
+/// <summary>
+/// One headless frame (logic, layout, hit test and the draw list) over a UI tree of rows, each row an
+/// image holding a button with its label and an icon: five controls a row.
+/// </summary>
 [MemoryDiagnoser]
 public class FrameBench
 {
     GameLoop _loop = null!;
 
+    [Params(500, 8_000, 32_000)]
+    public int Controls;
+
     [GlobalSetup]
     public void Setup()
     {
-        Runtime.Reset();
-        Debug.SetConsole(false);
-        _loop = new GameLoop(new HeadlessPlatform());
+        _loop = HeadlessLoop.Fresh();
         var canvas = new GameObject("Canvas", typeof(RectTransform));
         canvas.AddComponent<Canvas>();
         canvas.AddComponent<GraphicRaycaster>();
-        for (int row = 0; row < 100; row++)
+        for (int row = 0; row < Controls / 5; row++)
         {
             var line = new GameObject($"Row {row}", typeof(RectTransform));
             line.transform.SetParent(canvas.transform, false);
             var rt = (RectTransform)line.transform;
-            rt.anchoredPosition = new Vector2(0, 900 - row * 18);
+            rt.anchoredPosition = new Vector2(0, 900 - row % 100 * 18);
             rt.sizeDelta = new Vector2(1000, 16);
             line.AddComponent<Image>().color = new Color(0.2f, 0.1f, 0.3f, 0.8f);
             var button = new GameObject("Button", typeof(RectTransform));
@@ -36,13 +40,13 @@ public class FrameBench
             icon.transform.SetParent(line.transform, false);
             icon.AddComponent<Image>();
         }
-        // 100 rows x (row image, button image + button, label, icon) = 500 controls.
         for (int i = 0; i < 5; i++) _loop.RunFrame();
     }
 
     [GlobalCleanup]
     public void Cleanup() => Runtime.Reset();
 
+    /// <summary>Divide by <see cref="Controls"/> for the cost of a control.</summary>
     [Benchmark]
-    public void HeadlessFrame500Controls() => _loop.RunFrame();
+    public void HeadlessFrame() => _loop.RunFrame();
 }

@@ -72,6 +72,7 @@ public static class WindowRoadProbe
                     window.SaveScreenshot(Path.Combine(shots, $"{n + 1:00}-after.png"));
                 }
                 Report($"episode {n} {key} played, {next} next", watch);
+                Console.WriteLine("  window holds " + window.GpuUse());
             }
         }
         catch (InvalidOperationException ex)
@@ -89,7 +90,7 @@ public static class WindowRoadProbe
     }
 
     /// <summary>Where the resident memory is: the largest mappings by file (the graphics driver's among them).</summary>
-    static void Mappings()
+    internal static void Mappings()
     {
         var sizes = new Dictionary<string, long>();
         string current = "";
@@ -99,7 +100,7 @@ public static class WindowRoadProbe
             if (parts.Length >= 5 && parts[0].Contains('-')) current = parts.Length >= 6 ? parts[5] : "[anon]";
             else if (parts.Length >= 2 && parts[0] == "Rss:") sizes[current] = sizes.GetValueOrDefault(current) + long.Parse(parts[1]);
         }
-        foreach (var (k, v) in sizes.OrderByDescending(x => x.Value).Take(8)) Console.WriteLine($"  {v / 1024.0:0.0} MB {k}");
+        foreach (var (k, v) in sizes.OrderByDescending(x => x.Value).Take(14)) Console.WriteLine($"  {v / 1024.0:0.0} MB {k}");
     }
 
     static string Mb(long bytes) => (bytes / (1024.0 * 1024.0)).ToString("0.0", System.Globalization.CultureInfo.InvariantCulture);

@@ -1,37 +1,34 @@
 using System.Globalization;
 using System.Text;
+using HarfBuzzSharp;
 using Raylib_cs;
 using RlColor = Raylib_cs.Color;
-using RlFont = Raylib_cs.Font;
 
 namespace Dramalight.Engine.RaylibBackend;
 
 /// <summary>
-/// The bundled fonts, rasterised once at a large size and drawn scaled. FreeSans carries Latin
-/// (Vietnamese included), Cyrillic and punctuation; Thai comes from FreeSerif, set on the same
-/// baseline. Text is laid out glyph by glyph here, for drawing and measuring alike, so what the
-/// UI measures is exactly what is drawn; combining marks take no room of their own.
+/// The bundled fonts, rasterised once at a large size and drawn scaled: Noto Sans for Latin
+/// (Vietnamese included), Cyrillic and punctuation, Noto Sans Thai for Thai on the same baseline and
+/// at the same em, and FreeSans for the few symbols Noto Sans lacks. Thai runs are shaped, so their
+/// vowels and tone marks stack as the font places them; other text is laid out glyph by glyph.
+/// Drawing and measuring share one layout, so what the UI measures is exactly what is drawn;
+/// combining marks take no room of their own.
 /// </summary>
 internal sealed unsafe class FontSet : IDisposable
 {
     public const int RasterSize = 64;
+    // The interface was laid out for an em of 10/11 of the font size with the baseline 9/11 of it
+    // below the line's top; every face keeps to that, whatever its own ascent.
+    const float EmPerSize = 10f / 11f, BaselinePerSize = 9f / 11f;
 
-    sealed class Face
-    {
-        public RlFont Font;
-        public bool Owned;
-        public readonly Dictionary<int, int> Glyphs = new();
-        /// <summary>Distance from the top of a line to the baseline, in raster pixels.</summary>
-        public float Baseline;
-        public float Scale(float size) => size / Font.BaseSize;
-    }
+    readonly FontFace _regular, _bold, _symbols, _symbolsBold, _thai, _thaiBold;
 
-    readonly Face _regular, _bold, _thai, _thaiBold;
-
-    FontSet(Face regular, Face bold, Face thai, Face thaiBold)
+    FontSet(FontFace regular, FontFace bold, FontFace symbols, FontFace symbolsBold, FontFace thai, FontFace thaiBold)
     {
         _regular = regular;
         _bold = bold;
+        _symbols = symbols;
+        _symbolsBold = symbolsBold;
         _thai = thai;
         _thaiBold = thaiBold;
     }
@@ -39,82 +36,108 @@ internal sealed unsafe class FontSet : IDisposable
     public static FontSet Load(string contentPath)
     {
         string dir = Path.Combine(contentPath, "Fonts");
-        var latin = LatinAndCyrillic();
-        var thai = Thai();
-        var regular = LoadFace(Path.Combine(dir, "FreeSans.ttf"), latin, 'H', null);
-        var bold = LoadFace(Path.Combine(dir, "FreeSansBold.ttf"), latin, 'H', regular);
-        var thaiRegular = LoadFace(Path.Combine(dir, "FreeSerif.ttf"), thai, 'ก', regular);
-        var thaiBold = LoadFace(Path.Combine(dir, "FreeSerifBold.ttf"), thai, 'ก', thaiRegular);
-        return new FontSet(regular, bold, thaiRegular, thaiBold);
+        var wanted = LatinAndCyrillic();
+        string sans = Path.Combine(dir, "NotoSans-Regular.ttf");
+        var (latin, missing) = Split(sans, wanted);
+        var regular = FontFace.Load(sans, latin, null);
+        var bold = FontFace.Load(Path.Combine(dir, "NotoSans-Bold.ttf"), latin, regular);
+        var symbols = missing.Length == 0 ? regular : FontFace.Load(Path.Combine(dir, "FreeSans.ttf"), missing, regular);
+        var symbolsBold = missing.Length == 0 ? bold : FontFace.Load(Path.Combine(dir, "FreeSansBold.ttf"), missing, symbols);
+        var thai = LoadThai(Path.Combine(dir, "NotoSansThai-Regular.ttf"), regular);
+        var thaiBold = LoadThai(Path.Combine(dir, "NotoSansThai-Bold.ttf"), thai);
+        regular.SetEm(EmPerSize);
+        if (bold != regular) bold.SetEm(EmPerSize);
+        foreach (var face in new[] { symbols, symbolsBold, thai, thaiBold })
+            if (face != regular && face != bold) face.MatchEm(regular);
+        return new FontSet(regular, bold, symbols, symbolsBold, thai, thaiBold);
     }
 
-    static Face LoadFace(string path, int[] codepoints, int baselineGlyph, Face? fallback)
+    static FontFace LoadThai(string path, FontFace fallback) =>
+        FontFace.Load(path, Thai(), fallback, TextShaper.Open(path, Script.Thai, "th"));
+
+    /// <summary>The wanted characters the face at <paramref name="path"/> has, and the rest (all of them "had" when that cannot be told).</summary>
+    static (int[] Has, int[] Missing) Split(string path, int[] wanted)
     {
-        var face = new Face();
-        if (File.Exists(path)) face.Font = Raylib.LoadFontEx(path, RasterSize, codepoints, codepoints.Length);
-        if (face.Font.Texture.Id == 0 || face.Font.GlyphCount == 0)
-        {
-            Debug.LogError($"Font '{path}' could not be loaded; text falls back to {(fallback != null ? "another bundled face" : "Raylib's built-in font")}");
-            if (fallback != null) return fallback;
-            face.Font = Raylib.GetFontDefault();
-        }
-        else
-        {
-            face.Owned = true;
-            Raylib.GenTextureMipmaps(ref face.Font.Texture);
-            Raylib.SetTextureFilter(face.Font.Texture, TextureFilter.Trilinear);
-        }
-        for (int i = 0; i < face.Font.GlyphCount; i++) face.Glyphs.TryAdd(face.Font.Glyphs[i].Value, i);
-        face.Baseline = face.Glyphs.TryGetValue(baselineGlyph, out int b)
-            ? face.Font.Glyphs[b].OffsetY + face.Font.Recs[b].Height
-            : face.Font.BaseSize * 0.8f;
-        return face;
+        using var probe = TextShaper.Open(path, Script.Latin, "en");
+        if (probe == null) return (wanted, Array.Empty<int>());
+        var has = wanted.Where(c => c == ' ' || probe.Has(c)).ToArray();
+        return (has, wanted.Except(has).ToArray());
     }
 
     /// <summary>Width of <paramref name="text"/> at <paramref name="size"/> (any unit: the result is in the same unit).</summary>
-    public float Measure(string text, float size, bool bold)
+    public float Measure(string text, float size, bool bold) => Lay(text, size, bold, draw: false, default, default);
+
+    /// <summary>Draws one line with its top-left corner at <paramref name="topLeft"/> (Raylib pixels, y down).</summary>
+    public void Draw(string text, Vector2 topLeft, float size, RlColor color, bool bold) => Lay(text, size, bold, draw: true, topLeft, color);
+
+    float Lay(string text, float size, bool bold, bool draw, Vector2 topLeft, RlColor color)
     {
-        float x = 0;
-        foreach (var rune in Prepare(text).EnumerateRunes())
+        text = text.IsNormalized(NormalizationForm.FormC) ? text : text.Normalize(NormalizationForm.FormC);
+        float x = topLeft.X;
+        // Faces differ in ascent: every face's baseline sits on the line's.
+        float baseline = topLeft.Y + size * BaselinePerSize;
+        var thai = bold ? _thaiBold : _thai;
+        int i = 0;
+        while (i < text.Length)
         {
+            if (thai.Shaper != null && IsThai(text[i]))
+            {
+                int end = i + 1;
+                while (end < text.Length && (IsThai(text[end]) || IsMark(CharUnicodeInfo.GetUnicodeCategory(text[end])))) end++;
+                x = Shaped(thai, text.Substring(i, end - i), x, baseline, size, draw, color);
+                i = end;
+                continue;
+            }
+            Rune.DecodeFromUtf16(text.AsSpan(i), out var rune, out int used);
             var face = FaceFor(rune.Value, bold);
+            if (draw && rune.Value > ' ' && face.Glyphs.TryGetValue(rune.Value, out int index)) Blit(face, index, x, baseline, size, color);
             x += Advance(face, rune, size);
+            i += Math.Max(1, used);
+        }
+        return x - topLeft.X;
+    }
+
+    static float Shaped(FontFace face, string run, float x, float baseline, float size, bool draw, RlColor color)
+    {
+        float k = face.UnitScale(size);
+        foreach (var g in face.Shaper!.Shape(run))
+        {
+            if (draw && face.Glyphs.TryGetValue(GlyphIdFont.FirstCodepoint + g.Id, out int index))
+                Blit(face, index, x + g.OffsetX * k, baseline - g.OffsetY * k, size, color);
+            x += g.Advance * k;
         }
         return x;
     }
 
-    /// <summary>Draws one line with its top-left corner at <paramref name="topLeft"/> (Raylib pixels, y down).</summary>
-    public void Draw(string text, Vector2 topLeft, float size, RlColor color, bool bold)
+    /// <summary>Draws atlas glyph <paramref name="index"/> with its origin at the pen (<paramref name="x"/>, <paramref name="baseline"/>).</summary>
+    static void Blit(FontFace face, int index, float x, float baseline, float size, RlColor color)
     {
-        float x = topLeft.X;
-        float lineBaseline = _regular.Baseline * _regular.Scale(size);
-        foreach (var rune in Prepare(text).EnumerateRunes())
-        {
-            var face = FaceFor(rune.Value, bold);
-            float scale = face.Scale(size);
-            if (rune.Value > ' ' && face.Glyphs.TryGetValue(rune.Value, out int index))
-            {
-                var glyph = face.Font.Glyphs[index];
-                var rec = face.Font.Recs[index];
-                float pad = face.Font.GlyphPadding;
-                // Faces differ in ascent: put every face's baseline on the line's.
-                float top = topLeft.Y + lineBaseline - face.Baseline * scale;
-                var src = new Rectangle(rec.X - pad, rec.Y - pad, rec.Width + 2 * pad, rec.Height + 2 * pad);
-                var dst = new Rectangle(x + (glyph.OffsetX - pad) * scale, top + (glyph.OffsetY - pad) * scale, src.Width * scale, src.Height * scale);
-                Raylib.DrawTexturePro(face.Font.Texture, src, dst, Vector2.Zero, 0f, color);
-            }
-            x += Advance(face, rune, size);
-        }
+        float scale = face.Scale(size);
+        var glyph = face.Font.Glyphs[index];
+        var rec = face.Font.Recs[index];
+        float pad = face.Font.GlyphPadding;
+        float top = baseline - face.Baseline * scale;
+        var src = new Rectangle(rec.X - pad, rec.Y - pad, rec.Width + 2 * pad, rec.Height + 2 * pad);
+        var dst = new Rectangle(x + (glyph.OffsetX - pad) * scale, top + (glyph.OffsetY - pad) * scale, src.Width * scale, src.Height * scale);
+        Raylib.DrawTexturePro(face.Font.Texture, src, dst, Vector2.Zero, 0f, color);
     }
 
-    static string Prepare(string text) => text.IsNormalized(NormalizationForm.FormC) ? text : text.Normalize(NormalizationForm.FormC);
+    static bool IsThai(int codepoint) => codepoint is >= 0x0E00 and <= 0x0E7F;
 
-    Face FaceFor(int codepoint, bool bold) =>
-        codepoint is >= 0x0E00 and <= 0x0E7F ? (bold ? _thaiBold : _thai) : (bold ? _bold : _regular);
+    static bool IsMark(UnicodeCategory category) => category is UnicodeCategory.NonSpacingMark or UnicodeCategory.EnclosingMark;
 
-    static float Advance(Face face, Rune rune, float size)
+    FontFace FaceFor(int codepoint, bool bold)
     {
-        if (Rune.GetUnicodeCategory(rune) is UnicodeCategory.NonSpacingMark or UnicodeCategory.EnclosingMark) return 0f;
+        if (IsThai(codepoint)) return bold ? _thaiBold : _thai;
+        var face = bold ? _bold : _regular;
+        if (face.Glyphs.ContainsKey(codepoint)) return face;
+        var symbols = bold ? _symbolsBold : _symbols;
+        return symbols.Glyphs.ContainsKey(codepoint) ? symbols : face;
+    }
+
+    static float Advance(FontFace face, Rune rune, float size)
+    {
+        if (IsMark(Rune.GetUnicodeCategory(rune))) return 0f;
         if (!face.Glyphs.TryGetValue(rune.Value, out int index) && !face.Glyphs.TryGetValue('?', out index)) return size * 0.5f;
         var glyph = face.Font.Glyphs[index];
         float advance = glyph.AdvanceX != 0 ? glyph.AdvanceX : face.Font.Recs[index].Width;
@@ -135,6 +158,7 @@ internal sealed unsafe class FontSet : IDisposable
         return list.ToArray();
     }
 
+    /// <summary>Thai by character, for when the shaper cannot be used.</summary>
     static int[] Thai()
     {
         var list = new List<int> { ' ', '?' };
@@ -144,7 +168,6 @@ internal sealed unsafe class FontSet : IDisposable
 
     public void Dispose()
     {
-        foreach (var face in new[] { _regular, _bold, _thai, _thaiBold }.Distinct())
-            if (face.Owned) { Raylib.UnloadFont(face.Font); face.Owned = false; }
+        foreach (var face in new[] { _regular, _bold, _symbols, _symbolsBold, _thai, _thaiBold }.Distinct()) face.Dispose();
     }
 }

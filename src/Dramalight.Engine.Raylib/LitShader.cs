@@ -4,16 +4,19 @@ using RlShader = Raylib_cs.Shader;
 namespace Dramalight.Engine.RaylibBackend;
 
 /// <summary>
-/// The one lighting shader: a hemisphere ambient (sky above, warm ground below), one soft key light
-/// with a wrapped falloff so shadows never go black, a faint highlight, and up to four point lights.
-/// Materials whose shader name starts with "Unlit" skip the lighting.
+/// The lighting shader: a hemisphere ambient (sky above, warm ground below), one soft key light with a
+/// wrapped falloff so shadows never go black, a faint highlight and rim, all lit at the vertices (they
+/// change slowly across a surface and read the same there), and up to four point lights. The drawer
+/// passes only the point lights whose range reaches a mesh; a mesh small beside their reach takes them
+/// at its vertices too, a large one (a floor, a wall) takes them per pixel through the variant built with
+/// <c>pixelPoints</c>. Back faces are culled, so only front faces are lit. Unlit materials use a plain
+/// shader of their own.
 /// </summary>
 internal sealed unsafe class LitShader : IDisposable
 {
     public const int MaxPointLights = 4;
 
     const string VertexSource = """
-        #version 330
         in vec3 vertexPosition;
         in vec2 vertexTexCoord;
         in vec3 vertexNormal;
@@ -21,29 +24,6 @@ internal sealed unsafe class LitShader : IDisposable
         uniform mat4 mvp;
         uniform mat4 matModel;
         uniform mat4 matNormal;
-        out vec3 fragPosition;
-        out vec2 fragTexCoord;
-        out vec4 fragColor;
-        out vec3 fragNormal;
-        void main()
-        {
-            fragPosition = vec3(matModel * vec4(vertexPosition, 1.0));
-            fragTexCoord = vertexTexCoord;
-            fragColor = vertexColor;
-            fragNormal = normalize(vec3(matNormal * vec4(vertexNormal, 0.0)));
-            gl_Position = mvp * vec4(vertexPosition, 1.0);
-        }
-        """;
-
-    const string FragmentSource = """
-        #version 330
-        in vec3 fragPosition;
-        in vec2 fragTexCoord;
-        in vec4 fragColor;
-        in vec3 fragNormal;
-        uniform sampler2D texture0;
-        uniform vec4 colDiffuse;
-        uniform int unlit;
         uniform vec3 viewPos;
         uniform vec3 keyDirection;
         uniform vec3 keyColor;
@@ -53,31 +33,78 @@ internal sealed unsafe class LitShader : IDisposable
         uniform vec3 pointPosition[4];
         uniform vec3 pointColor[4];
         uniform float pointRange[4];
+        out vec2 fragTexCoord;
+        out vec4 fragColor;
+        out vec3 fragLight;
+        out vec3 fragShine;
+        #ifdef PIXEL_POINTS
+        out vec3 fragPosition;
+        out vec3 fragNormal;
+        #endif
+        void main()
+        {
+            vec3 position = vec3(matModel * vec4(vertexPosition, 1.0));
+            vec3 n = normalize(vec3(matNormal * vec4(vertexNormal, 0.0)));
+            vec3 toLight = -normalize(keyDirection);
+            vec3 v = normalize(viewPos - position);
+            float wrap = max((dot(n, toLight) + 0.45) / 1.45, 0.0);
+            vec3 light = mix(groundColor, skyColor, n.y * 0.5 + 0.5) + keyColor * wrap;
+            #ifdef PIXEL_POINTS
+            fragPosition = position;
+            fragNormal = n;
+            #else
+            for (int i = 0; i < pointCount; i++)
+            {
+                vec3 d = pointPosition[i] - position;
+                float dist = length(d);
+                float fade = clamp(1.0 - dist / max(pointRange[i], 0.001), 0.0, 1.0);
+                float lambert = max((dot(n, d / max(dist, 0.0001)) + 0.3) / 1.3, 0.0);
+                light += pointColor[i] * lambert * fade * fade;
+            }
+            #endif
+            vec3 h = normalize(toLight + v);
+            float highlight = pow(max(dot(n, h), 0.0), 24.0) * 0.12;
+            float rim = pow(1.0 - max(dot(n, v), 0.0), 3.0) * 0.10;
+            fragLight = light;
+            fragShine = keyColor * highlight + skyColor * rim;
+            fragTexCoord = vertexTexCoord;
+            fragColor = vertexColor;
+            gl_Position = mvp * vec4(vertexPosition, 1.0);
+        }
+        """;
+
+    const string FragmentSource = """
+        in vec2 fragTexCoord;
+        in vec4 fragColor;
+        in vec3 fragLight;
+        in vec3 fragShine;
+        #ifdef PIXEL_POINTS
+        in vec3 fragPosition;
+        in vec3 fragNormal;
+        uniform int pointCount;
+        uniform vec3 pointPosition[4];
+        uniform vec3 pointColor[4];
+        uniform float pointRange[4];
+        #endif
+        uniform sampler2D texture0;
+        uniform vec4 colDiffuse;
         out vec4 finalColor;
         void main()
         {
             vec4 texel = texture(texture0, fragTexCoord) * colDiffuse * fragColor;
-            if (unlit != 0) { finalColor = texel; return; }
+            vec3 light = fragLight;
+            #ifdef PIXEL_POINTS
             vec3 n = normalize(fragNormal);
-            if (!gl_FrontFacing) n = -n;
-            vec3 toLight = -normalize(keyDirection);
-            float wrap = max((dot(n, toLight) + 0.45) / 1.45, 0.0);
-            vec3 ambient = mix(groundColor, skyColor, n.y * 0.5 + 0.5);
-            vec3 light = ambient + keyColor * wrap;
-            for (int i = 0; i < 4; i++)
+            for (int i = 0; i < pointCount; i++)
             {
-                if (i >= pointCount) break;
                 vec3 d = pointPosition[i] - fragPosition;
                 float dist = length(d);
                 float fade = clamp(1.0 - dist / max(pointRange[i], 0.001), 0.0, 1.0);
                 float lambert = max((dot(n, d / max(dist, 0.0001)) + 0.3) / 1.3, 0.0);
                 light += pointColor[i] * lambert * fade * fade;
             }
-            vec3 v = normalize(viewPos - fragPosition);
-            vec3 h = normalize(toLight + v);
-            float highlight = pow(max(dot(n, h), 0.0), 24.0) * 0.12;
-            float rim = pow(1.0 - max(dot(n, v), 0.0), 3.0) * 0.10;
-            vec3 colour = texel.rgb * light + keyColor * highlight + skyColor * rim;
+            #endif
+            vec3 colour = texel.rgb * light + fragShine;
             // A soft shoulder instead of a hard clip: bright faces keep their hue.
             vec3 over = max(colour - 0.8, 0.0);
             colour = min(colour, 0.8) + 0.2 * (1.0 - exp(-over / 0.2));
@@ -85,14 +112,14 @@ internal sealed unsafe class LitShader : IDisposable
         }
         """;
 
-    readonly int _unlit, _viewPos, _keyDirection, _keyColor, _sky, _ground, _pointCount, _pointPosition, _pointColor, _pointRange;
+    readonly int _viewPos, _keyDirection, _keyColor, _sky, _ground, _pointCount, _pointPosition, _pointColor, _pointRange;
 
-    public LitShader()
+    public LitShader(bool pixelPoints)
     {
-        Shader = Raylib.LoadShaderFromMemory(VertexSource, FragmentSource);
+        string header = "#version 330\n" + (pixelPoints ? "#define PIXEL_POINTS\n" : "");
+        Shader = Raylib.LoadShaderFromMemory(header + VertexSource, header + FragmentSource);
         Valid = Shader.Id != 0 && Shader.Id != Rlgl.GetShaderIdDefault();
         if (!Valid) Debug.LogError("The lighting shader did not compile; meshes are drawn unlit");
-        _unlit = Location("unlit");
         _viewPos = Location("viewPos");
         _keyDirection = Location("keyDirection");
         _keyColor = Location("keyColor");
@@ -116,12 +143,17 @@ internal sealed unsafe class LitShader : IDisposable
         Raylib.SetShaderValue(Shader, _ground, ground, ShaderUniformDataType.Vec3);
     }
 
-    /// <summary>Lights in OpenGL space (already mirrored).</summary>
-    public void SetLights(Vector3 viewPosition, Vector3 keyDirection, Vector3 keyColor, ReadOnlySpan<(Vector3 Position, Vector3 Color, float Range)> points)
+    /// <summary>The pass's view and key light, in OpenGL space (already mirrored).</summary>
+    public void SetView(Vector3 viewPosition, Vector3 keyDirection, Vector3 keyColor)
     {
         Raylib.SetShaderValue(Shader, _viewPos, viewPosition, ShaderUniformDataType.Vec3);
         Raylib.SetShaderValue(Shader, _keyDirection, keyDirection, ShaderUniformDataType.Vec3);
         Raylib.SetShaderValue(Shader, _keyColor, keyColor, ShaderUniformDataType.Vec3);
+    }
+
+    /// <summary>The point lights that reach the next mesh, in OpenGL space.</summary>
+    public void SetPoints(ReadOnlySpan<(Vector3 Position, Vector3 Color, float Range)> points)
+    {
         int count = Math.Min(points.Length, MaxPointLights);
         Span<Vector3> positions = stackalloc Vector3[MaxPointLights];
         Span<Vector3> colors = stackalloc Vector3[MaxPointLights];
@@ -132,8 +164,6 @@ internal sealed unsafe class LitShader : IDisposable
         fixed (Vector3* c = colors) Raylib.SetShaderValueV(Shader, _pointColor, c, ShaderUniformDataType.Vec3, MaxPointLights);
         fixed (float* r = ranges) Raylib.SetShaderValueV(Shader, _pointRange, r, ShaderUniformDataType.Float, MaxPointLights);
     }
-
-    public void SetUnlit(bool unlit) => Raylib.SetShaderValue(Shader, _unlit, unlit ? 1 : 0, ShaderUniformDataType.Int);
 
     public void Dispose()
     {

@@ -5,7 +5,9 @@ namespace Dramalight.Engine.RaylibBackend;
 
 /// <summary>
 /// GPU copies of engine meshes, uploaded once per <see cref="Mesh.Version"/> and let go when a mesh
-/// has not been drawn for a while or was destroyed.
+/// has not been drawn for a while or was destroyed. A mesh that keeps its triangles and only moves its
+/// vertices (a posed skinned mesh, every frame it animates) has its positions and normals rewritten in
+/// the buffers it already has.
 /// </summary>
 internal sealed unsafe class MeshCache : IDisposable
 {
@@ -15,24 +17,60 @@ internal sealed unsafe class MeshCache : IDisposable
     {
         public int Version;
         public RlMesh Gpu;
+        /// <summary>A sphere around the vertices in the mesh's own space, for choosing the lights that reach it.</summary>
+        public Vector4 Sphere;
         public bool Empty;
         public long LastUsed;
+        // What the upload was made from: while these stay the same, only positions and normals change.
+        public int[]? Triangles;
+        public Vector2[]? Uv;
+        public Color[]? Colors;
+        public int VertexCount;
+        public bool Indexed;
     }
+
+    float[] _scratch = Array.Empty<float>();
 
     readonly Dictionary<Mesh, Entry> _entries = new(ReferenceEqualityComparer.Instance);
 
-    public bool TryGet(Mesh mesh, long frame, out RlMesh gpu)
+    public bool TryGet(Mesh mesh, long frame, out RlMesh gpu) => TryGet(mesh, frame, out gpu, out _);
+
+    public bool TryGet(Mesh mesh, long frame, out RlMesh gpu, out Vector4 sphere)
     {
         if (!_entries.TryGetValue(mesh, out var e) || e.Version != mesh.Version)
         {
-            if (e != null && !e.Empty) Raylib.UnloadMesh(e.Gpu);
-            e = new Entry { Version = mesh.Version };
-            e.Empty = !Upload(mesh, out e.Gpu);
-            _entries[mesh] = e;
+            if (e != null && SameShape(e, mesh)) { Rewrite(e, mesh); _rewrites++; }
+            else
+            {
+                if (e != null && !e.Empty) Raylib.UnloadMesh(e.Gpu);
+                e = new Entry
+                {
+                    Version = mesh.Version, Triangles = mesh.triangles, Uv = mesh.uv, Colors = mesh.colors,
+                    VertexCount = mesh.vertices.Length, Indexed = mesh.vertices.Length <= ushort.MaxValue,
+                };
+                e.Empty = !Upload(mesh, out e.Gpu);
+                _uploads++;
+                _entries[mesh] = e;
+            }
+            if (!e.Empty) e.Sphere = Sphere(mesh.vertices);
         }
         e.LastUsed = frame;
         gpu = e.Gpu;
+        sphere = e.Sphere;
         return !e.Empty;
+    }
+
+    /// <summary>How many meshes are uploaded and their vertex and index bytes, for the benchmarks.</summary>
+    /// <summary>Uploads and rewrites in place since the window opened, for the benchmarks.</summary>
+    internal (int Uploads, int Rewrites) Writes => (_uploads, _rewrites);
+    int _uploads, _rewrites;
+
+    internal (int Count, long Bytes) Use()
+    {
+        long bytes = 0;
+        foreach (var e in _entries.Values)
+            if (!e.Empty) bytes += (long)e.Gpu.VertexCount * (3 + 3 + 2 + 1) * 4 + (long)e.Gpu.TriangleCount * 6;
+        return (_entries.Count, bytes);
     }
 
     public void Evict(long frame)
@@ -91,11 +129,55 @@ internal sealed unsafe class MeshCache : IDisposable
         if (indexed)
             for (int i = 0; i < tris.Count; i++) gpu.Indices[i] = (ushort)tris[i - i % 3 + Reversed(i % 3)];
         Raylib.UploadMesh(ref gpu, false);
+        // Drawing reads the GPU buffers only (the indices tell it to draw indexed): the rest is let go at once.
+        FreeArrays(ref gpu);
         return true;
+    }
+
+    static bool SameShape(Entry e, Mesh mesh) =>
+        !e.Empty && e.Indexed && e.VertexCount == mesh.vertices.Length && mesh.normals.Length == mesh.vertices.Length &&
+        ReferenceEquals(e.Triangles, mesh.triangles) && ReferenceEquals(e.Uv, mesh.uv) && ReferenceEquals(e.Colors, mesh.colors);
+
+    /// <summary>New positions and normals into the buffers the mesh already has.</summary>
+    void Rewrite(Entry e, Mesh mesh)
+    {
+        e.Version = mesh.Version;
+        int n = mesh.vertices.Length;
+        if (_scratch.Length < n * 3) _scratch = new float[n * 3];
+        fixed (float* data = _scratch)
+        {
+            Fill(mesh.vertices);
+            Raylib.UpdateMeshBuffer(e.Gpu, 0, data, n * 3 * sizeof(float), 0);
+            Fill(mesh.normals);
+            Raylib.UpdateMeshBuffer(e.Gpu, 2, data, n * 3 * sizeof(float), 0);
+        }
+
+        void Fill(Vector3[] values)
+        {
+            for (int i = 0; i < n; i++) { _scratch[i * 3] = values[i].X; _scratch[i * 3 + 1] = values[i].Y; _scratch[i * 3 + 2] = values[i].Z; }
+        }
+    }
+
+    static Vector4 Sphere(Vector3[] vertices)
+    {
+        Vector3 min = vertices[0], max = vertices[0];
+        foreach (var v in vertices) { min = Vector3.Min(min, v); max = Vector3.Max(max, v); }
+        var centre = (min + max) * 0.5f;
+        float radius = 0f;
+        foreach (var v in vertices) radius = MathF.Max(radius, Vector3.DistanceSquared(v, centre));
+        return new Vector4(centre, MathF.Sqrt(radius));
     }
 
     /// <summary>a, b, c becomes a, c, b.</summary>
     static int Reversed(int corner) => corner == 0 ? 0 : 3 - corner;
+
+    static void FreeArrays(ref RlMesh gpu)
+    {
+        Raylib.MemFree(gpu.Vertices); gpu.Vertices = null;
+        Raylib.MemFree(gpu.Normals); gpu.Normals = null;
+        Raylib.MemFree(gpu.TexCoords); gpu.TexCoords = null;
+        if (gpu.Colors != null) { Raylib.MemFree(gpu.Colors); gpu.Colors = null; }
+    }
 
     static List<int> ValidTriangles(Mesh mesh)
     {

@@ -11,6 +11,8 @@ namespace Dramalight.Engine.RaylibBackend;
 public sealed unsafe class RaylibPlatform : IPlatform
 {
     static readonly Raylib_cs.Color Bars = new(10, 9, 14, 255);
+    // Every ten seconds or so, what the renderer freed goes back to the system.
+    const int TrimFrames = 600;
     // Raylib's window is process-wide native state; this guards against opening it twice.
     static bool _open;
 
@@ -33,9 +35,7 @@ public sealed unsafe class RaylibPlatform : IPlatform
         if (!CanOpenWindow(out string why)) throw new InvalidOperationException(why);
         // Raylib's own warnings (font atlas sizing and the like) are noise to a player; errors still show.
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
-        Raylib.InitWindow(width, height, title);
-        if (!Raylib.IsWindowReady()) throw new InvalidOperationException("The game window could not be opened");
+        OpenWindow(width, height, title);
         _open = true;
         try
         {
@@ -50,8 +50,7 @@ public sealed unsafe class RaylibPlatform : IPlatform
             _scene = new SceneDrawer(_meshes, _textures);
             _ui = new UiDrawer(_textures, _fonts);
 
-            Raylib.InitAudioDevice();
-            if (Raylib.IsAudioDeviceReady()) _audio = new RaylibAudio();
+            if (AudioProbe.Open()) _audio = new RaylibAudio();
             else Debug.LogWarning("No audio device: the game runs silent");
         }
         catch
@@ -61,6 +60,36 @@ public sealed unsafe class RaylibPlatform : IPlatform
             _open = false;
             throw;
         }
+    }
+
+    /// <summary>
+    /// Opens the window without anti-aliasing, reads which renderer drew it, and opens it again with
+    /// 4x anti-aliasing when the quality setting asks for it and the renderer is not on the processor.
+    /// </summary>
+    static void OpenWindow(int width, int height, string title)
+    {
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
+        Raylib.InitWindow(width, height, title);
+        if (!Raylib.IsWindowReady()) throw new InvalidOperationException("The game window could not be opened");
+        string renderer = RendererInfo.Name();
+        bool software = RendererInfo.IsSoftware(renderer);
+        bool smooth = QualitySettings.antiAliasing > 1 && !software;
+        Debug.Log($"Renderer '{renderer}'{(software ? " (on the processor)" : "")}: anti-aliasing {(smooth ? "4x" : "off")}");
+        if (!smooth) return;
+        Raylib.CloseWindow();
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
+        Raylib.InitWindow(width, height, title);
+        if (!Raylib.IsWindowReady()) throw new InvalidOperationException("The game window could not be opened");
+    }
+
+    /// <summary>What the window holds on the graphics side, for the benchmarks.</summary>
+    internal string GpuUse()
+    {
+        var (textures, textureBytes) = _textures.Use();
+        var (meshes, meshBytes) = _meshes.Use();
+        var (uploads, rewrites) = _meshes.Writes;
+        return $"{textures} textures {textureBytes / 1048576.0:0.0} MB, {meshes} meshes {meshBytes / 1048576.0:0.0} MB; "
+            + $"{_frame} frames: {_textures.Uploads} texture uploads, {uploads} mesh uploads, {rewrites} rewritten in place";
     }
 
     public bool ShouldClose => _disposed || Raylib.WindowShouldClose();
@@ -118,6 +147,7 @@ public sealed unsafe class RaylibPlatform : IPlatform
             _meshes.Evict(_frame);
             _textures.Evict(_frame);
         }
+        if (_frame % TrimFrames == 0) NativeHeap.Trim();
     }
 
     /// <summary>What the screenshot redraws: the frame's passes and a copy of its UI list (the host reuses the list).</summary>
@@ -208,6 +238,8 @@ public sealed unsafe class RaylibPlatform : IPlatform
         finally
         {
             Raylib.UnloadImage(image);
+            // The picture and its encoder's buffers were megabytes of the C heap: give them back.
+            NativeHeap.Trim();
         }
     }
 

@@ -3,17 +3,29 @@ using RlMaterial = Raylib_cs.Material;
 
 namespace Dramalight.Engine.RaylibBackend;
 
-/// <summary>Draws camera passes: clears the pass's area, sets up its camera and lights, draws its meshes.</summary>
+/// <summary>
+/// Draws camera passes: clears the pass's area, sets up its camera and lights, draws its meshes. Lit
+/// materials go through the lighting shader with the point lights that reach each mesh (lit per pixel
+/// on a mesh large beside their reach, at the vertices elsewhere); unlit ones through Raylib's plain shader.
+/// </summary>
 internal sealed unsafe class SceneDrawer : IDisposable
 {
     // Used when a scene has no directional light: a soft key light from above, slightly from the left and front.
     static readonly Vector3 DefaultKeyDirection = Vector3.Normalize(new Vector3(0.35f, -0.8f, 0.5f));
     static readonly Vector3 DefaultKeyColor = new(0.85f, 0.82f, 0.78f);
 
-    readonly LitShader _shader = new();
+    // Across a mesh under a tenth of a light's reach, its falloff is near straight: the vertices carry it.
+    const float VertexLitReach = 10f;
+
+    readonly LitShader _shader = new(pixelPoints: false);
+    readonly LitShader _pixelShader = new(pixelPoints: true);
     readonly MeshCache _meshes;
     readonly TextureCache _textures;
     readonly RlMaterial _material;
+    readonly RlMaterial _pixelMaterial;
+    readonly RlMaterial _plain;
+    // The pass's point lights: where they are in the scene (to test their reach) and as the shader takes them.
+    readonly List<(Vector3 Scene, float Range, (Vector3 Position, Vector3 Color, float Range) Gl)> _points = new();
     readonly Raylib_cs.Texture2D _white;
     readonly List<(MeshCommand Command, float Distance)> _transparent = new();
 
@@ -23,6 +35,9 @@ internal sealed unsafe class SceneDrawer : IDisposable
         _textures = textures;
         _material = Raylib.LoadMaterialDefault();
         if (_shader.Valid) _material.Shader = _shader.Shader;
+        _pixelMaterial = Raylib.LoadMaterialDefault();
+        _pixelMaterial.Shader = _pixelShader.Valid ? _pixelShader.Shader : _material.Shader;
+        _plain = Raylib.LoadMaterialDefault();
         _white = new Raylib_cs.Texture2D { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
     }
 
@@ -102,8 +117,7 @@ internal sealed unsafe class SceneDrawer : IDisposable
     {
         var keyDirection = DefaultKeyDirection;
         var keyColor = DefaultKeyColor;
-        Span<(Vector3, Vector3, float)> points = stackalloc (Vector3, Vector3, float)[LitShader.MaxPointLights];
-        int count = 0;
+        _points.Clear();
         bool haveKey = false;
         foreach (var l in pass.Lights)
         {
@@ -115,27 +129,58 @@ internal sealed unsafe class SceneDrawer : IDisposable
                 keyDirection = l.Direction.LengthSquared() > 1e-12f ? Vector3.Normalize(l.Direction) : DefaultKeyDirection;
                 keyColor = colour;
             }
-            else if (count < points.Length) points[count++] = (RaylibConvert.ToGl(l.Position), colour, l.Range);
+            else if (_points.Count < LitShader.MaxPointLights) _points.Add((l.Position, l.Range, (RaylibConvert.ToGl(l.Position), colour, l.Range)));
         }
-        _shader.SetLights(eyeGl, RaylibConvert.ToGl(keyDirection), keyColor, points[..count]);
+        _shader.SetView(eyeGl, RaylibConvert.ToGl(keyDirection), keyColor);
+        _pixelShader.SetView(eyeGl, RaylibConvert.ToGl(keyDirection), keyColor);
+    }
+
+    /// <summary>
+    /// Sets the point lights whose range reaches the mesh's sphere (the others would add nothing to it) on
+    /// the shader it is drawn with, and says which: per pixel when a light's falloff bends across the mesh.
+    /// </summary>
+    RlMaterial LitMaterial(in Matrix4x4 world, Vector4 sphere)
+    {
+        Span<(Vector3, Vector3, float)> reaching = stackalloc (Vector3, Vector3, float)[LitShader.MaxPointLights];
+        int count = 0;
+        bool perPixel = false;
+        if (_points.Count > 0)
+        {
+            var centre = Vector3.Transform(new Vector3(sphere.X, sphere.Y, sphere.Z), world);
+            float scale = MathF.Sqrt(MathF.Max(new Vector3(world.M11, world.M12, world.M13).LengthSquared(),
+                MathF.Max(new Vector3(world.M21, world.M22, world.M23).LengthSquared(), new Vector3(world.M31, world.M32, world.M33).LengthSquared())));
+            float radius = sphere.W * scale;
+            foreach (var p in _points)
+            {
+                if (Vector3.Distance(p.Scene, centre) >= p.Range + radius) continue;
+                reaching[count++] = p.Gl;
+                perPixel |= radius * VertexLitReach >= p.Range;
+            }
+        }
+        var shader = perPixel && _pixelShader.Valid ? _pixelShader : _shader;
+        shader.SetPoints(reaching[..count]);
+        return perPixel && _pixelShader.Valid ? _pixelMaterial : _material;
     }
 
     void DrawMesh(MeshCommand cmd, long frame)
     {
-        if (!cmd.Mesh.IsAlive() || !_meshes.TryGet(cmd.Mesh, frame, out var gpu)) return;
+        if (!cmd.Mesh.IsAlive() || !_meshes.TryGet(cmd.Mesh, frame, out var gpu, out var sphere)) return;
         var material = cmd.Material;
         var texture = _white;
         if (material.mainTexture is { } tex && _textures.TryGet(tex, frame, out var gpuTex)) texture = gpuTex;
-        _material.Maps[(int)MaterialMapIndex.Albedo].Texture = texture;
-        _material.Maps[(int)MaterialMapIndex.Albedo].Color = RaylibConvert.ToRaylib(material.GetColor("_Color"));
-        _shader.SetUnlit(Shader.IsUnlit(material.shader));
-        Raylib.DrawMesh(gpu, _material, RaylibConvert.ToRaylib(cmd.World * RaylibConvert.Mirror));
+        var drawn = !_shader.Valid || Shader.IsUnlit(material.shader) ? _plain : LitMaterial(cmd.World, sphere);
+        drawn.Maps[(int)MaterialMapIndex.Albedo].Texture = texture;
+        drawn.Maps[(int)MaterialMapIndex.Albedo].Color = RaylibConvert.ToRaylib(material.GetColor("_Color"));
+        Raylib.DrawMesh(gpu, drawn, RaylibConvert.ToRaylib(cmd.World * RaylibConvert.Mirror));
     }
 
     public void Dispose()
     {
         // The default material's maps belong to Raylib; only its shader is ours.
         _shader.Dispose();
+        _pixelShader.Dispose();
         Raylib.MemFree(_material.Maps);
+        Raylib.MemFree(_pixelMaterial.Maps);
+        Raylib.MemFree(_plain.Maps);
     }
 }

@@ -25,6 +25,22 @@ internal sealed unsafe class TextureCache : IDisposable
     readonly Dictionary<Texture, Entry> _entries = new(ReferenceEqualityComparer.Instance);
     readonly HashSet<Texture> _reported = new(ReferenceEqualityComparer.Instance);
 
+    /// <summary>How many textures are uploaded and their pixels' bytes (mipmaps and targets included), for the benchmarks.</summary>
+    /// <summary>Uploads since the window opened, for the benchmarks.</summary>
+    internal int Uploads { get; private set; }
+
+    internal (int Count, long Bytes) Use()
+    {
+        long bytes = 0;
+        foreach (var e in _entries.Values)
+        {
+            if (e.Failed) continue;
+            var t = e.IsTarget ? e.Target.Texture : e.Texture;
+            bytes += (long)t.Width * t.Height * 4 * (t.Mipmaps > 1 ? 4 : 3) / 3;
+        }
+        return (_entries.Count, bytes);
+    }
+
     /// <summary>The GPU texture to sample, or false when it could not be made.</summary>
     public bool TryGet(Texture texture, long frame, out RlTexture gpu)
     {
@@ -41,6 +57,7 @@ internal sealed unsafe class TextureCache : IDisposable
         {
             e = new Entry { Version = texture.Version, LastUsed = frame };
             e.Failed = !Upload(t2, out e.Texture);
+            Uploads++;
             _entries[texture] = e;
         }
         gpu = e.Texture;

@@ -3,8 +3,13 @@ using Dramalight;
 var options = GameOptions.Parse(args, out var error);
 if (options == null)
 {
+    if (error == GameOptions.Help)
+    {
+        Console.WriteLine(error);
+        return 0;
+    }
     Console.Error.WriteLine(error);
-    if (error != GameOptions.Usage) Console.Error.WriteLine(GameOptions.Usage);
-    return error == GameOptions.Usage ? 0 : 2;
+    Console.Error.WriteLine(GameOptions.Usage + " (--help says what each does)");
+    return 2;
 }
 return GameApp.Run(options);

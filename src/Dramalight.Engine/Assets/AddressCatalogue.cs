@@ -10,7 +10,7 @@ namespace Dramalight.Engine;
 /// </summary>
 public sealed class AddressCatalogue
 {
-    static readonly string[] ResourceExtensions = { ".json", ".png", ".jpg", ".jpeg", ".wav", ".ogg", ".mp3" };
+    static readonly string[] ResourceExtensions = { ".json", ".png", ".jpg", ".jpeg", ".glb", ".wav", ".ogg", ".mp3" };
     static AddressCatalogue? _current;
 
     readonly Dictionary<string, string> _addresses = new(StringComparer.Ordinal);

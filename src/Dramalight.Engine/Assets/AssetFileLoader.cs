@@ -6,8 +6,9 @@ namespace Dramalight.Engine;
 
 /// <summary>
 /// Turns one content file into an asset: a template (JSON with "template"), a node graph (JSON with
-/// "graph"), a behaviour graph (JSON with "behaviourGraph"), a dialogue database (JSON with "dialogueDatabase"), a timeline (JSON with "timeline"), a
-/// data asset (other JSON), a texture or sprite (PNG, JPEG) or an audio clip (WAV, OGG, MP3).
+/// "graph"), a behaviour graph (JSON with "behaviourGraph"), a dialogue database (JSON with "dialogueDatabase"),
+/// a timeline (JSON with "timeline"), a data asset (other JSON), a texture or sprite (PNG, JPEG), a 3D model
+/// template (glTF binary) or an audio clip (WAV, OGG, MP3).
 /// </summary>
 internal static class AssetFileLoader
 {
@@ -23,6 +24,7 @@ internal static class AssetFileLoader
             {
                 case ".json": return LoadJson(bytes, fullPath, display, reader, requested, out error);
                 case ".png": case ".jpg": case ".jpeg": return LoadImage(bytes, fullPath, display, name, requested == typeof(Sprite), reader, out error);
+                case ".glb": return GltfLoader.Load(bytes, display, name, out error);
                 case ".wav": case ".ogg": case ".mp3":
                     error = "";
                     return new AudioClip(name, bytes);

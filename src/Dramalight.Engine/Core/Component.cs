@@ -34,11 +34,16 @@ public abstract class Behaviour : Component
         {
             if (_enabled == value) return;
             _enabled = value;
+            Runtime.HierarchyChanged();
             if (IsAttached) Runtime.RefreshEnabled(this);
         }
     }
 
-    internal void SetEnabledSilently(bool value) => _enabled = value;
+    internal void SetEnabledSilently(bool value)
+    {
+        _enabled = value;
+        Runtime.HierarchyChanged();
+    }
 
     public bool isActiveAndEnabled => _enabled && IsAttached && gameObject.activeInHierarchy && !destroyed;
 }

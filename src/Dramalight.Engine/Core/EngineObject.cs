@@ -8,7 +8,17 @@ public abstract class EngineObject
 {
     static int _nextId;
     internal readonly int instanceId = Interlocked.Increment(ref _nextId);
-    internal bool destroyed;
+    bool _destroyed;
+
+    internal bool destroyed
+    {
+        get => _destroyed;
+        set
+        {
+            _destroyed = value;
+            Runtime.HierarchyChanged();
+        }
+    }
     internal bool destroyQueued;
 
     public virtual string name { get; set; } = "";

@@ -20,11 +20,16 @@ public sealed partial class GameObject
     {
         component.Attach(this);
         _components.Add(component);
+        Runtime.HierarchyChanged();
         if (runLifecycle && component is MonoBehaviour mb && activeInHierarchy)
             Runtime.ActivateBehaviour(mb);
     }
 
-    internal void DetachComponent(Component component) => _components.Remove(component);
+    internal void DetachComponent(Component component)
+    {
+        _components.Remove(component);
+        Runtime.HierarchyChanged();
+    }
 
     public T? GetComponent<T>() where T : class
     {

@@ -58,6 +58,7 @@ public sealed partial class GameObject : EngineObject
         if (_activeSelf == value || destroyed) return;
         bool was = activeInHierarchy;
         _activeSelf = value;
+        Runtime.HierarchyChanged();
         bool now = activeInHierarchy;
         if (was != now) Runtime.HierarchyActiveChanged(this, now);
     }
@@ -73,6 +74,7 @@ public sealed partial class GameObject : EngineObject
         rect.Attach(this);
         rect.CopyFrom(old);
         _components[0] = rect;
+        Runtime.HierarchyChanged();
         transform = rect;
         old.destroyed = true;
         return rect;
@@ -83,5 +85,9 @@ public sealed partial class GameObject : EngineObject
     public bool CompareTag(string value) => tag == value;
 
     /// <summary>Sets the flag without life-cycle calls (templates being built).</summary>
-    internal void SetActiveSilently(bool value) => _activeSelf = value;
+    internal void SetActiveSilently(bool value)
+    {
+        _activeSelf = value;
+        Runtime.HierarchyChanged();
+    }
 }

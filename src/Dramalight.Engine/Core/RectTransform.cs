@@ -6,16 +6,59 @@ namespace Dramalight.Engine;
 /// </summary>
 public sealed class RectTransform : Transform
 {
-    public Vector2 anchorMin = new(0.5f, 0.5f);
-    public Vector2 anchorMax = new(0.5f, 0.5f);
-    public Vector2 pivot = new(0.5f, 0.5f);
-    public Vector2 anchoredPosition;
-    public Vector2 sizeDelta = new(100, 100);
+    Vector2 _anchorMin = new(0.5f, 0.5f);
+    Vector2 _anchorMax = new(0.5f, 0.5f);
+    Vector2 _pivot = new(0.5f, 0.5f);
+    Vector2 _anchoredPosition;
+    Vector2 _sizeDelta = new(100, 100);
+    Vector2? _rootSize;
+    Vector2 _size;
+    Matrix4x4 _canvas;
+    int _epoch;
+    static Vector2 _defaultRootSize = new(1080, 1920);
+    // Bumped when the default root size changes: every cached size and canvas matrix is stale then.
+    static int _defaultEpoch;
+
+    public Vector2 anchorMin { get => _anchorMin; set { _anchorMin = value; Moved(); } }
+    public Vector2 anchorMax { get => _anchorMax; set { _anchorMax = value; Moved(); } }
+    public Vector2 pivot { get => _pivot; set { _pivot = value; Moved(); } }
+    public Vector2 anchoredPosition { get => _anchoredPosition; set { _anchoredPosition = value; Moved(); } }
+    public Vector2 sizeDelta { get => _sizeDelta; set { _sizeDelta = value; Moved(); } }
 
     /// <summary>Size of a root rect transform (the canvas sets it; 1080 x 1920 by default).</summary>
-    internal Vector2? rootSize;
+    internal Vector2? rootSize
+    {
+        get => _rootSize;
+        set
+        {
+            if (_rootSize == value) return;
+            _rootSize = value;
+            Moved();
+        }
+    }
 
-    public static Vector2 DefaultRootSize { get; set; } = new(1080, 1920);
+    public static Vector2 DefaultRootSize
+    {
+        get => _defaultRootSize;
+        set
+        {
+            if (_defaultRootSize == value) return;
+            _defaultRootSize = value;
+            _defaultEpoch++;
+            Runtime.HierarchyChanged();
+        }
+    }
+
+    /// <summary>Whether cached canvas placements hold: the flag is set and the default root size has not changed since.</summary>
+    bool Holds(CachedPlacement what)
+    {
+        if (_epoch != _defaultEpoch)
+        {
+            _valid &= CachedPlacement.World;
+            _epoch = _defaultEpoch;
+        }
+        return (_valid & what) != 0;
+    }
 
     public Vector2 offsetMin
     {
@@ -51,14 +94,18 @@ public sealed class RectTransform : Transform
         }
     }
 
+    /// <summary>Kept until this rect or one above it changes its anchors, size or parent.</summary>
     Vector2 Size
     {
         get
         {
+            if (Holds(CachedPlacement.CanvasSize)) return _size;
             // A root canvas fills the canvas whatever it is parented under.
-            if (rootSize is { } root) return root;
-            if (ParentRect is not { } p) return parent == null ? DefaultRootSize : sizeDelta;
-            return SizeIn(p.rect.size);
+            if (rootSize is { } root) _size = root;
+            else if (ParentRect is not { } p) _size = parent == null ? DefaultRootSize : sizeDelta;
+            else _size = SizeIn(p.rect.size);
+            _valid |= CachedPlacement.CanvasSize;
+            return _size;
         }
     }
 
@@ -106,18 +153,22 @@ public sealed class RectTransform : Transform
         }
     }
 
-    /// <summary>Local space to canvas space.</summary>
-    public Matrix4x4 CanvasMatrix => LocalMatrix2D * ParentCanvasMatrix;
+    /// <summary>Local space to canvas space, kept until this rect or one above it is placed anew.</summary>
+    public Matrix4x4 CanvasMatrix
+    {
+        get
+        {
+            if (Holds(CachedPlacement.Canvas)) return _canvas;
+            _canvas = IsCanvasRoot || parent is not RectTransform r ? LocalMatrix2D : LocalMatrix2D * r.CanvasMatrix;
+            _valid |= CachedPlacement.Canvas;
+            return _canvas;
+        }
+    }
 
     /// <summary>The parent's local space to canvas space (identity above a root canvas).</summary>
     Matrix4x4 ParentCanvasMatrix
     {
-        get
-        {
-            var m = Matrix4x4.Identity;
-            for (var t = this; !t.IsCanvasRoot && t.parent is RectTransform r; t = r) m *= r.LocalMatrix2D;
-            return m;
-        }
+        get => IsCanvasRoot || parent is not RectTransform r ? Matrix4x4.Identity : r.CanvasMatrix;
     }
 
     /// <summary>The four corners in canvas space: bottom-left, top-left, top-right, bottom-right.</summary>
@@ -169,8 +220,8 @@ public sealed class RectTransform : Transform
     public void SetSizeWithCurrentAnchors(Axis axis, float size)
     {
         var parentSize = ParentRect?.rect.size ?? Vector2.Zero;
-        if (axis == Axis.Horizontal) sizeDelta.X = size - parentSize.X * (anchorMax.X - anchorMin.X);
-        else sizeDelta.Y = size - parentSize.Y * (anchorMax.Y - anchorMin.Y);
+        if (axis == Axis.Horizontal) sizeDelta = sizeDelta with { X = size - parentSize.X * (anchorMax.X - anchorMin.X) };
+        else sizeDelta = sizeDelta with { Y = size - parentSize.Y * (anchorMax.Y - anchorMin.Y) };
     }
 
     public enum Axis { Horizontal, Vertical }

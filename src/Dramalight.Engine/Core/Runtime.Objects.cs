@@ -191,6 +191,7 @@ public static partial class Runtime
         FramePipeline.Reset();
         TextMetrics.Reset();
         Application.ResetLinks();
+        Application.ResetFolders();
         DeviceSettings.Reset();
         QualitySettings.Reset();
         Haptics.Reset();

@@ -25,6 +25,14 @@ public static partial class Runtime
 
     public static bool IsQuitting { get; private set; }
 
+    /// <summary>
+    /// Counts changes to what the hierarchy holds: parents, sibling order, active flags, components added,
+    /// enabled or destroyed. Whatever is gathered by walking the tree holds while this stays the same.
+    /// </summary>
+    internal static int HierarchyVersion { get; private set; }
+
+    internal static void HierarchyChanged() => HierarchyVersion++;
+
     public static void RegisterSystem(IEngineSystem system)
     {
         if (Systems.Contains(system)) return;

@@ -5,10 +5,47 @@ public class Transform : Component
 {
     readonly List<Transform> _children = new();
     Transform? _parent;
+    Vector3 _localPosition = Vector3.Zero;
+    Quaternion _localRotation = Quaternion.Identity;
+    Vector3 _localScale = Vector3.One;
+    Matrix4x4 _world;
+    // Which cached placements still hold. A cache is only filled after its parent's, so a node whose caches
+    // are all stale has stale descendants too, and invalidation stops there.
+    private protected CachedPlacement _valid;
 
-    public Vector3 localPosition = Vector3.Zero;
-    public Quaternion localRotation = Quaternion.Identity;
-    public Vector3 localScale = Vector3.One;
+    [Flags]
+    private protected enum CachedPlacement : byte { None = 0, World = 1, CanvasSize = 2, Canvas = 4 }
+
+    public Vector3 localPosition
+    {
+        get => _localPosition;
+        set { _localPosition = value; Moved(); }
+    }
+
+    public Quaternion localRotation
+    {
+        get => _localRotation;
+        set { _localRotation = value; Moved(); }
+    }
+
+    public Vector3 localScale
+    {
+        get => _localScale;
+        set { _localScale = value; Moved(); }
+    }
+
+    /// <summary>Counts every change of a transform's placement anywhere: what was placed holds while it stays the same.</summary>
+    internal static int PlacementVersion { get; private set; }
+
+    /// <summary>Drops the cached placements of this transform and everything under it.</summary>
+    private protected void Moved()
+    {
+        PlacementVersion++;
+        if (_valid == CachedPlacement.None) return;
+        _valid = CachedPlacement.None;
+        var children = _children;
+        for (int i = 0; i < children.Count; i++) children[i].Moved();
+    }
 
     public Transform? parent
     {
@@ -70,6 +107,8 @@ public class Transform : Component
             }
         }
 
+        Moved();
+        Runtime.HierarchyChanged();
         bool nowActive = go.activeInHierarchy;
         if (wasActive != nowActive) Runtime.HierarchyActiveChanged(go, nowActive);
         OnParentChanged();
@@ -81,6 +120,8 @@ public class Transform : Component
         _parent?._children.Remove(this);
         _parent = newParent;
         newParent._children.Add(this);
+        Moved();
+        Runtime.HierarchyChanged();
     }
 
     static void SetSceneRecursive(GameObject go, Scene? scene)
@@ -99,6 +140,7 @@ public class Transform : Component
         var list = _parent._children;
         list.Remove(this);
         list.Insert(Math.Clamp(index, 0, list.Count), this);
+        Runtime.HierarchyChanged();
     }
 
     public void SetAsLastSibling() => SetSiblingIndex(int.MaxValue);
@@ -131,7 +173,17 @@ public class Transform : Component
     public Matrix4x4 localMatrix =>
         Matrix4x4.CreateScale(localScale) * Matrix4x4.CreateFromQuaternion(localRotation) * Matrix4x4.CreateTranslation(localPosition);
 
-    public Matrix4x4 localToWorldMatrix => _parent == null ? localMatrix : localMatrix * _parent.localToWorldMatrix;
+    /// <summary>Kept until this transform or one above it moves, turns, scales or changes parent.</summary>
+    public Matrix4x4 localToWorldMatrix
+    {
+        get
+        {
+            if ((_valid & CachedPlacement.World) != 0) return _world;
+            _world = _parent == null ? localMatrix : localMatrix * _parent.localToWorldMatrix;
+            _valid |= CachedPlacement.World;
+            return _world;
+        }
+    }
 
     public Vector3 position
     {

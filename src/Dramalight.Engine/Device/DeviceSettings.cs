@@ -16,7 +16,7 @@ namespace Dramalight.Engine;
 /// "dpi": 320                            --device-dpi 320
 /// </code>
 /// Names are those of <see cref="SystemLanguage"/>, <see cref="NetworkReachability"/> and
-/// <see cref="DeviceType"/>. A missing key leaves the device's own value; a bad one is logged and ignored.
+/// <see cref="DeviceType"/>; a language may also be given by its code ("ru", "th", "pt-BR"). A missing key leaves the device's own value; a bad one is logged and ignored.
 /// </summary>
 public sealed class DeviceSettings
 {
@@ -96,7 +96,7 @@ public sealed class DeviceSettings
     {
         bool ok = key switch
         {
-            "language" => TryName<SystemLanguage>(value, v => language = v),
+            "language" => TryName<SystemLanguage>(value, v => language = v) || TryLanguageCode(value),
             "reachability" => TryName<NetworkReachability>(value, v => reachability = v),
             "deviceType" => TryName<DeviceType>(value, v => deviceType = v),
             "memoryMB" => int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out int mb) && mb > 0 && Assign(() => memoryMB = mb),
@@ -111,6 +111,14 @@ public sealed class DeviceSettings
     }
 
     static bool Assign(Action set) { set(); return true; }
+
+    bool TryLanguageCode(string value)
+    {
+        var code = SystemLanguageMap.FromCultureName(value);
+        if (code == SystemLanguage.Unknown) return false;
+        language = code;
+        return true;
+    }
 
     // Names only: a number would name an enum value that does not exist.
     static bool TryName<T>(string value, Action<T> set) where T : struct, Enum

@@ -8,6 +8,14 @@ public static class QualitySettings
 
     public static string[] names => (string[])Levels.Clone();
 
+    /// <summary>
+    /// Samples a pixel of the game window takes for smooth edges (0 or 1 for none, else 4), read when the
+    /// window opens. A renderer running on the processor gets none: there the samples would cost the frame.
+    /// </summary>
+    public static int antiAliasing { get; set; } = DefaultAntiAliasing;
+
+    const int DefaultAntiAliasing = 4;
+
     public static int GetQualityLevel() => _level;
 
     /// <summary>Out-of-range levels are clamped. Every change applies at once; the flag is accepted for the game's calls.</summary>
@@ -21,5 +29,9 @@ public static class QualitySettings
         _level = level;
     }
 
-    internal static void Reset() => _level = Levels.Length - 1;
+    internal static void Reset()
+    {
+        _level = Levels.Length - 1;
+        antiAliasing = DefaultAntiAliasing;
+    }
 }

@@ -10,8 +10,12 @@ public sealed class GameLoop
         Platform = platform;
         if (platform.TextMeasurer is { } measurer) TextMetrics.Measurer = measurer;
         AudioSystem.Backend = platform.Audio;
-        // A run without a window never launches a browser: links are recorded instead.
-        if (platform is HeadlessPlatform) Application.LinkOpener = new RecordingLinkOpener();
+        // A run without a window never launches a browser or a file browser: both are recorded instead.
+        if (platform is HeadlessPlatform)
+        {
+            Application.LinkOpener = new RecordingLinkOpener();
+            Application.FolderOpener = new RecordingFolderOpener();
+        }
     }
 
     public IPlatform Platform { get; }

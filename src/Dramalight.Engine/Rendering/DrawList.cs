@@ -130,8 +130,8 @@ public readonly record struct TextRun(string Text, Vector2 Origin, Color Color, 
 /// <summary>Measures text as the backend will draw it; headless, an estimate of the bundled font.</summary>
 public interface ITextMeasurer
 {
-    /// <summary>Width in canvas units of <paramref name="text"/> at <paramref name="fontSize"/> canvas units.</summary>
-    float MeasureWidth(string text, float fontSize);
+    /// <summary>Width in canvas units of <paramref name="text"/> at <paramref name="fontSize"/> canvas units, in the bold face when <paramref name="bold"/>.</summary>
+    float MeasureWidth(string text, float fontSize, bool bold = false);
     /// <summary>Distance between baselines as a multiple of the font size.</summary>
     float LineHeight => 1.2f;
 }
@@ -140,7 +140,7 @@ public static class TextMetrics
 {
     sealed class Estimate : ITextMeasurer
     {
-        public float MeasureWidth(string text, float fontSize) => text.Length * fontSize * 0.5f;
+        public float MeasureWidth(string text, float fontSize, bool bold = false) => text.Length * fontSize * 0.5f;
     }
 
     public static ITextMeasurer Measurer { get; set; } = new Estimate();

@@ -10,6 +10,29 @@ public static class SceneRenderer
     static readonly List<Camera> Cameras = new();
     static readonly List<LightData> Lights = new();
     static readonly List<(int Layer, Mesh Mesh, Matrix4x4 World, Material Material)> Drawables = new();
+    // Which cameras, lights and renderers are live only changes with the hierarchy: kept until it does.
+    static readonly List<Camera> LiveCameras = new();
+    static readonly List<Light> LiveLights = new();
+    static readonly List<Renderer> LiveRenderers = new();
+    static int _liveVersion = -1;
+
+    static void GatherLive()
+    {
+        if (_liveVersion == Runtime.HierarchyVersion) return;
+        LiveCameras.Clear();
+        LiveLights.Clear();
+        LiveRenderers.Clear();
+        foreach (var c in Runtime.FindComponents<Component>(false))
+        {
+            switch (c)
+            {
+                case Camera cam: LiveCameras.Add(cam); break;
+                case Light light: LiveLights.Add(light); break;
+                case Renderer renderer: LiveRenderers.Add(renderer); break;
+            }
+        }
+        _liveVersion = Runtime.HierarchyVersion;
+    }
 
     public static void Build(DrawList list)
     {
@@ -25,7 +48,8 @@ public static class SceneRenderer
     static void BuildPasses(DrawList list)
     {
         list.Passes.Clear();
-        foreach (var cam in Runtime.FindComponents<Camera>(false)) Cameras.Add(cam);
+        GatherLive();
+        Cameras.AddRange(LiveCameras);
         if (Cameras.Count == 0) return;
         // By depth; cameras of equal depth keep their order in the hierarchy.
         for (int i = 1; i < Cameras.Count; i++)
@@ -36,13 +60,13 @@ public static class SceneRenderer
             Cameras[j + 1] = cam;
         }
 
-        foreach (var light in Runtime.FindComponents<Light>(false))
+        foreach (var light in LiveLights)
         {
             var t = light.transform;
             Lights.Add(new LightData(light.type, t.position, t.forward, light.color, light.intensity, light.range));
         }
 
-        foreach (var renderer in Runtime.FindComponents<Renderer>(false))
+        foreach (var renderer in LiveRenderers)
             if (Drawable(renderer) is { } d) Drawables.Add((renderer.gameObject.layer, d.Mesh, d.World, d.Material));
 
         foreach (var cam in Cameras)

@@ -16,10 +16,10 @@ public static class TransformTweenExtensions
         DOTween.To(() => t.localPosition, v => t.localPosition = v, endValue, duration).SetTarget(t);
 
     public static Tweener DOLocalMoveX(this Transform t, float endValue, float duration) =>
-        DOTween.To(() => t.localPosition.X, x => t.localPosition.X = x, endValue, duration).SetTarget(t);
+        DOTween.To(() => t.localPosition.X, x => t.localPosition = t.localPosition with { X = x }, endValue, duration).SetTarget(t);
 
     public static Tweener DOLocalMoveY(this Transform t, float endValue, float duration) =>
-        DOTween.To(() => t.localPosition.Y, y => t.localPosition.Y = y, endValue, duration).SetTarget(t);
+        DOTween.To(() => t.localPosition.Y, y => t.localPosition = t.localPosition with { Y = y }, endValue, duration).SetTarget(t);
 
     public static Tweener DOScale(this Transform t, Vector3 endValue, float duration) =>
         DOTween.To(() => t.localScale, v => t.localScale = v, endValue, duration).SetTarget(t);
@@ -28,10 +28,10 @@ public static class TransformTweenExtensions
         t.DOScale(new Vector3(endValue), duration);
 
     public static Tweener DOScaleX(this Transform t, float endValue, float duration) =>
-        DOTween.To(() => t.localScale.X, x => t.localScale.X = x, endValue, duration).SetTarget(t);
+        DOTween.To(() => t.localScale.X, x => t.localScale = t.localScale with { X = x }, endValue, duration).SetTarget(t);
 
     public static Tweener DOScaleY(this Transform t, float endValue, float duration) =>
-        DOTween.To(() => t.localScale.Y, y => t.localScale.Y = y, endValue, duration).SetTarget(t);
+        DOTween.To(() => t.localScale.Y, y => t.localScale = t.localScale with { Y = y }, endValue, duration).SetTarget(t);
 
     /// <summary>Turns to world Euler angles (degrees).</summary>
     public static Tweener DORotate(this Transform t, Vector3 endValue, float duration, RotateMode mode = RotateMode.Fast) =>

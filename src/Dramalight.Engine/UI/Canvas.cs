@@ -11,11 +11,17 @@ public enum RenderMode { ScreenSpaceOverlay, ScreenSpaceCamera }
 /// </summary>
 public sealed class Canvas : MonoBehaviour
 {
-    public RenderMode renderMode = RenderMode.ScreenSpaceOverlay;
-    public int sortingOrder;
-    public bool overrideSorting;
+    RenderMode _renderMode = RenderMode.ScreenSpaceOverlay;
+    int _sortingOrder;
+    bool _overrideSorting;
+    float _planeDistance = 100f;
+
+    // What orders the canvases is part of what the pointer hits: a change is a change of the UI's shape.
+    public RenderMode renderMode { get => _renderMode; set { _renderMode = value; Runtime.HierarchyChanged(); } }
+    public int sortingOrder { get => _sortingOrder; set { _sortingOrder = value; Runtime.HierarchyChanged(); } }
+    public bool overrideSorting { get => _overrideSorting; set { _overrideSorting = value; Runtime.HierarchyChanged(); } }
     /// <summary>Distance from the interface camera (camera canvases): farther ones draw first.</summary>
-    public float planeDistance = 100f;
+    public float planeDistance { get => _planeDistance; set { _planeDistance = value; Runtime.HierarchyChanged(); } }
 
     /// <summary>Screen pixels per canvas unit.</summary>
     public float scaleFactor => CanvasViewport.Scale;

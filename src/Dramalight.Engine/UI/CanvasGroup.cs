@@ -11,9 +11,13 @@ public sealed class CanvasGroup : Behaviour
 
     public float alpha { get => _alpha; set => _alpha = Mathf.Clamp01(value); }
     public bool interactable = true;
-    public bool blocksRaycasts = true;
+    bool _blocksRaycasts = true;
+    bool _ignoreParentGroups;
+
+    // Both decide what the pointer can hit: a change is a change of the UI's shape.
+    public bool blocksRaycasts { get => _blocksRaycasts; set { _blocksRaycasts = value; Runtime.HierarchyChanged(); } }
     /// <summary>Start afresh here instead of combining with the groups above.</summary>
-    public bool ignoreParentGroups;
+    public bool ignoreParentGroups { get => _ignoreParentGroups; set { _ignoreParentGroups = value; Runtime.HierarchyChanged(); } }
 
     /// <summary>Whether the groups on <paramref name="go"/> and above allow interaction.</summary>
     internal static bool AllowsInteraction(GameObject go)

@@ -14,6 +14,25 @@ public sealed record GameOptions
     public const string Usage =
         "usage: Dramalight [--data-dir DIR] [--headless] [--frames N] [--screenshot FILE.png] [--link URL] [--device-language|--device-memory-mb|--device-reachability|--device-type|--device-dpi VALUE]";
 
+    /// <summary>What --help prints: the usage line and what each option does.</summary>
+    public const string Help = Usage + """
+
+
+          --data-dir DIR              keep saved records and logs in DIR
+          --headless                  run the game loop without a window, on a fixed 1/60 s step as fast as the machine goes
+          --frames N                  stop after N frames (with --headless, N/60 s of play on any machine)
+          --screenshot FILE.png       save the last frame as a picture when the game stops (the window only: --headless draws nothing)
+          --link URL                  open the game through an http or https link, as a shared link would
+          --device-language NAME      play as a device in this language: a name (Russian, Thai...) or a code (ru, th, vi, en...)
+          --device-memory-mb N        play as a device with N MB of memory
+          --device-reachability KIND  play as a device with this network: NotReachable, ReachableViaCarrierDataNetwork or ReachableViaLocalAreaNetwork
+          --device-type KIND          play as a device of this type: Handheld, Console, Desktop or Unknown
+          --device-dpi N              play as a screen of N dots an inch
+          --help, -h                  show this help
+
+        The --device- options can also be set in device.json in the data folder.
+        """;
+
     // Not created here: the boot creates it, and says so when it cannot (a home folder that cannot be written).
     public static string DefaultDataDir() =>
         Path.GetFullPath(Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify), "Dramalight"));
@@ -76,7 +95,7 @@ public sealed record GameOptions
                     o = o with { DeviceArgs = o.DeviceArgs.Concat(new[] { d, v }).ToArray() };
                     break;
                 case "--help" or "-h":
-                    error = Usage;
+                    error = Help;
                     return null;
                 default:
                     error = $"unknown option '{a}'";

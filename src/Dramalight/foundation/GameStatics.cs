@@ -35,6 +35,9 @@ public static class GameStatics
         StoryStatics.Reset();
         SceneController.Reset();
         GamePreload.Reset();
+        AutomatedTesting.Reset();
+        DebugLog.Reset();
+        NetworkDetectionTools.currentNetworkStatus = NetworkDetectionTools.NetworkState.Connect;
         KeepCat.RewardPanel.ResetChannel();
         // The engine's reset forgets registered types; content names the game's assets and nodes.
         RegisterContentTypes();

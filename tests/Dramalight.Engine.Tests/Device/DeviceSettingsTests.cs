@@ -59,6 +59,33 @@ public sealed class DeviceSettingsTests : IDisposable
     }
 
     [Theory]
+    [InlineData("ru", SystemLanguage.Russian)]
+    [InlineData("th", SystemLanguage.Thai)]
+    [InlineData("vi", SystemLanguage.Vietnamese)]
+    [InlineData("en", SystemLanguage.English)]
+    [InlineData("fr", SystemLanguage.French)]
+    [InlineData("es", SystemLanguage.Spanish)]
+    [InlineData("pt", SystemLanguage.Portuguese)]
+    [InlineData("pt-BR", SystemLanguage.Portuguese)]
+    [InlineData("zh_Hans", SystemLanguage.Chinese)]
+    [InlineData("RU", SystemLanguage.Russian)]
+    [InlineData("Russian", SystemLanguage.Russian)]
+    [InlineData("thai", SystemLanguage.Thai)]
+    [InlineData("xx", null)]
+    [InlineData("Klingon", null)]
+    [InlineData("10", null)]
+    [InlineData("-", null)]
+    public void A_language_is_given_by_its_name_or_its_code(string value, SystemLanguage? expected)
+    {
+        var settings = DeviceSettings.Load(Path.Combine(_folder, "none.json"), new[] { "--device-language", value });
+        Assert.Equal(expected, settings.language);
+        Assert.Equal(expected == null ? 1 : 0, Debug.CountErrors("is not a valid value"));
+        // The file takes codes too.
+        settings = DeviceSettings.Load(Write($$"""{ "language": "{{value}}" }"""));
+        Assert.Equal(expected, settings.language);
+    }
+
+    [Theory]
     [InlineData("{ not json", 1)]
     [InlineData("[1, 2]", 1)]
     [InlineData(null, 0)]

@@ -11,24 +11,20 @@ public sealed class EventLoggingServiceTests : ServiceTestBase
     {
         ServiceSettings.Current.EventLoggingAvailable = available;
         int mainThread = Environment.CurrentManagedThreadId;
-        int completedOn = mainThread;
+        int completedOn = mainThread, heardOn = -1;
         DependencyStatus? status = null;
-        using var completed = new ManualResetEventSlim();
 
         EventLoggingService.CheckAndFixDependenciesAsync().ContinueWith(t =>
         {
             completedOn = Environment.CurrentManagedThreadId;
             status = t.Result;
-            MainThread.Post(() => Hear($"handed over {t.Result}"));
-            completed.Set();
+            MainThread.Post(() => { heardOn = Environment.CurrentManagedThreadId; Hear($"handed over {t.Result}"); });
         }, TaskContinuationOptions.ExecuteSynchronously);
 
-        H.Seconds(0.15f);
-        // The worker runs outside the frame loop: wait for it, then let one frame hand its result over.
-        Assert.True(completed.Wait(TimeSpan.FromSeconds(30)));
-        Assert.Empty(Heard);
-        H.Frames(1);
+        // The check ends on a worker; its result reaches game code only through a frame on the main thread.
+        Assert.True(H.WaitFor(() => Heard.Count > 0, 30f));
         Assert.NotEqual(mainThread, completedOn);
+        Assert.Equal(mainThread, heardOn);
         Assert.Equal(expected, status);
         Assert.Equal(new[] { $"handed over {expected}" }, Heard);
         Assert.Equal(available, EventLoggingService.DefaultApp != null);

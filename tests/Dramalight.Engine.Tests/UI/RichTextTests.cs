@@ -113,4 +113,26 @@ public class RichTextTests
         text.lineSpacing = 2;
         Assert.Equal(3 * 48, text.preferredHeight, 3);
     }
+
+    /// <summary>Half the size a character, and bold letters a fifth wider, as a real bold face is.</summary>
+    sealed class WideBold : ITextMeasurer
+    {
+        public float MeasureWidth(string text, float fontSize, bool bold = false) => text.Length * fontSize * (bold ? 0.6f : 0.5f);
+    }
+
+    [Fact]
+    public void BoldRunsAreMeasuredInTheBoldFaceSoACentredTitleIsCentred()
+    {
+        TextMetrics.Measurer = new WideBold();
+        // "TITLE" bold is 60 wide at size 20, "TITLE" plain 50: centred in 100..300 it starts at 170.
+        var (text, runs) = Laid("<b>TITLE</b>", TextAnchor.MiddleCenter);
+        Assert.Equal(170, Assert.Single(runs).Origin.X, 3);
+        Assert.Equal(60, text.preferredWidth, 3);
+
+        // Mixed weights: the plain run follows the bold one at the bold one's own width.
+        Runtime.Reset();
+        TextMetrics.Measurer = new WideBold();
+        (_, runs) = Laid("<b>ab</b>cd", TextAnchor.UpperLeft);
+        Assert.Equal(new[] { 100f, 124f }, runs.Select(r => r.Origin.X).ToArray());
+    }
 }

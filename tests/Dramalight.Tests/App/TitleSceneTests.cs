@@ -51,6 +51,24 @@ public sealed class TitleSceneTests
         Assert.Equal(message, error);
     }
 
+    [Theory]
+    [InlineData("--help")]
+    [InlineData("-h")]
+    public void Help_describes_each_option(string flag)
+    {
+        Assert.Null(GameOptions.Parse(new[] { "--frames", "5", flag }, out var error));
+        Assert.Equal(GameOptions.Help, error);
+        var lines = error!.Split('\n');
+        Assert.StartsWith(GameOptions.Usage, lines[0], StringComparison.Ordinal);
+        foreach (var option in new[] { "--data-dir DIR", "--headless", "--frames N", "--screenshot FILE.png", "--link URL", "--device-language NAME",
+                     "--device-memory-mb N", "--device-reachability KIND", "--device-type KIND", "--device-dpi N", "--help, -h" })
+        {
+            var line = Assert.Single(lines, l => l.TrimStart().StartsWith(option, StringComparison.Ordinal));
+            Assert.True(line.Trim().Length > option.Length + 10, $"'{option}' is not described: {line}");
+        }
+        Assert.Contains("code (ru, th, vi, en", error, StringComparison.Ordinal);
+    }
+
     [Fact]
     public void Good_options_are_read()
     {

@@ -10,11 +10,14 @@ public sealed class ThaiTextWindowTests : WindowTest
 {
     const string Consonant = "\u0E01";                 // ก
     const string WithTone = "\u0E01\u0E48";            // ก่
-    const string WithVowelAndTone = "\u0E01\u0E34\u0E48"; // กิ่
+    const string WithVowelAndTone = "\u0E01\u0E35\u0E48"; // กี่
+    // Thai beside Latin on one line: one family of faces, and the tone marks over sara ii and sara i.
+    const string Mixed = "\u0E01\u0E35\u0E48\u0E04\u0E23\u0E31\u0E49\u0E07 Thai \u0E17\u0E35\u0E48\u0E19\u0E35\u0E48 \u0E1B\u0E34\u0E48\u0E19";
     const int GlyphSize = 200;
     static readonly Rect ConsonantRect = new(80, 1380, 260, 300);
     static readonly Rect ToneRect = new(410, 1380, 260, 300);
     static readonly Rect VowelToneRect = new(740, 1380, 260, 300);
+    static readonly Rect MixedRect = new(80, 1160, 920, 180);
     static readonly Rect TargetRect = new(390, 520, 300, 140);
 
     [SkippableFact]
@@ -39,6 +42,7 @@ public sealed class ThaiTextWindowTests : WindowTest
             Card(layer, ConsonantRect, Consonant);
             Card(layer, ToneRect, WithTone);
             Card(layer, VowelToneRect, WithVowelAndTone);
+            Card(layer, MixedRect, Mixed, 84);
             var target = Place(layer, "Target", TargetRect);
             target.AddComponent<Image>().color = Color.FromHex("#FFC93C");
             loop.Run(10);
@@ -88,7 +92,10 @@ public sealed class ThaiTextWindowTests : WindowTest
             Assert.True(tone.xMin - ToneRect.xMin >= consonant.xMin - ConsonantRect.xMin - 12 &&
                         tone.xMax - ToneRect.xMin <= consonant.xMax - ConsonantRect.xMin + 12,
                 $"the tone mark stands beside the consonant: {tone} against {consonant}");
-            Assert.True(InkBox(VowelToneRect, Ink).yMax - consonant.yMax > 20, "no vowel and tone mark over the third consonant");
+            var vowelTone = InkBox(VowelToneRect, Ink);
+            Assert.True(vowelTone.yMax - consonant.yMax > 20, "no vowel and tone mark over the third consonant");
+            // Over an upper vowel the tone mark is lifted clear of it, not drawn into it at its bare height.
+            Assert.True(vowelTone.yMax - tone.yMax > 12, $"the tone mark over the vowel stands no higher than over the bare consonant: {vowelTone.yMax - tone.yMax:0} units");
         }
         finally
         {
@@ -98,14 +105,14 @@ public sealed class ThaiTextWindowTests : WindowTest
     }
 
     /// <summary>A light card with one dark glyph cluster on it, left-aligned near its bottom.</summary>
-    static void Card(Canvas layer, Rect r, string text)
+    static void Card(Canvas layer, Rect r, string text, int size = GlyphSize)
     {
         var card = Place(layer, "Card " + text, r);
         card.AddComponent<Image>().color = Color.FromHex("#F8F5FF");
         var label = Place(card.GetComponent<RectTransform>()!, "Text", new Rect(30, 10, r.width - 40, r.height - 20));
         var t = label.AddComponent<Text>();
         t.text = text;
-        t.fontSize = GlyphSize;
+        t.fontSize = size;
         t.color = Color.FromHex("#2B1B3F");
         t.alignment = TextAnchor.LowerLeft;
         t.horizontalOverflow = HorizontalWrapMode.Overflow;

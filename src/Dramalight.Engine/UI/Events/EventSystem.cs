@@ -1,7 +1,7 @@
 namespace Dramalight.Engine;
 
 /// <summary>
-/// Sends the pointer to the UI. Each frame, before the behaviours update, it lays the UI out, finds
+/// Sends the pointer to the UI. Each frame, before the behaviours update, it collects the UI, finds
 /// the topmost raycast target under the pointer and delivers down, up, click, enter, exit, drag and
 /// scroll to the first handler up the parents. The first canvas registers it; <see cref="current"/>
 /// makes one on demand.
@@ -66,14 +66,21 @@ public sealed partial class EventSystem : IEngineSystem
 
     internal void RegisterCanvas(Canvas canvas)
     {
-        if (!Canvases.Contains(canvas)) Canvases.Add(canvas);
+        if (Canvases.Contains(canvas)) return;
+        Canvases.Add(canvas);
+        Runtime.HierarchyChanged();
     }
 
-    internal void UnregisterCanvas(Canvas canvas) => Canvases.Remove(canvas);
+    internal void UnregisterCanvas(Canvas canvas)
+    {
+        if (Canvases.Remove(canvas)) Runtime.HierarchyChanged();
+    }
 
     void IEngineSystem.PreUpdate()
     {
-        Frame.Rebuild();
+        // The renderer laid the UI out at the end of the last frame: what the player sees is what the pointer hits,
+        // collected again only if something moved or changed shape since.
+        Frame.CollectIfChanged();
         ProcessPointer();
     }
 

@@ -2,8 +2,9 @@ namespace Dramalight.Engine;
 
 /// <summary>
 /// The UI as it stands this frame: every active canvas laid out and flattened into draw order,
-/// with each graphic's placement, alpha, clip and hit-test switches. The event system hit-tests
-/// this and the renderer draws it; both rebuild it first, so neither sees a stale tree.
+/// with each graphic's placement, alpha, clip and hit-test switches. The renderer lays the UI out
+/// and draws it; the event system hit-tests the tree as it stands at the start of the next frame
+/// (collected again, not laid out again), so neither sees a stale tree and layout runs once a frame.
 /// </summary>
 internal sealed partial class UiFrame
 {
@@ -60,7 +61,20 @@ internal sealed partial class UiFrame
         return true;
     }
 
-    void Collect()
+    // The hierarchy and placements the items were collected from.
+    (int Hierarchy, int Placement) _collectedFrom = (-1, -1);
+
+    /// <summary>
+    /// Collects again unless nothing was moved, reparented, switched, added or destroyed since the last
+    /// collection. Alphas may have changed: the hit test does not read them, the renderer collects afresh.
+    /// </summary>
+    public void CollectIfChanged()
+    {
+        if (_collectedFrom != (Runtime.HierarchyVersion, Transform.PlacementVersion)) Collect();
+    }
+
+    /// <summary>Flattens the active canvases as they are placed now, without running their layout.</summary>
+    public void Collect()
     {
         _itemCount = 0;
         _segments.Clear();
@@ -81,6 +95,7 @@ internal sealed partial class UiFrame
             _pending.Clear();
         }
         SortSegments();
+        _collectedFrom = (Runtime.HierarchyVersion, Transform.PlacementVersion);
     }
 
     int BeginSegment(Canvas canvas, RenderMode mode, int sortingOrder, float planeDistance)

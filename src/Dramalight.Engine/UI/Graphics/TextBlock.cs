@@ -47,7 +47,17 @@ internal sealed class TextBlock
         }
         if (plain.Length == 0) return;
 
-        float Width(int start, int end) => end <= start ? 0f : measurer.MeasureWidth(plain[start..end], fontSize);
+        // Each styled piece is measured in its own face: a bold title is wider than the same letters plain.
+        float Width(int start, int end)
+        {
+            float w = 0f;
+            foreach (var span in _spans)
+            {
+                int a = Math.Max(start, span.Start), b = Math.Min(end, span.Start + span.Length);
+                if (b > a) w += measurer.MeasureWidth(plain[a..b], fontSize, span.Bold);
+            }
+            return w;
+        }
 
         int paragraph = 0;
         while (paragraph <= plain.Length)

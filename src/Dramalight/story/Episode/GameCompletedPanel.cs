@@ -142,7 +142,7 @@ public partial class GameCompletedPanel : UIBase
     }
 
     /// <summary>The automated-testing switch: off in this build, so the guide shows and nothing presses No by itself.</summary>
-    static bool IsAutomatedTesting => false;
+    static bool IsAutomatedTesting => AutomatedTesting.IsTesting;
 
     void ShowRewards()
     {

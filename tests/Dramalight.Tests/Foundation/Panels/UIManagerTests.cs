@@ -261,13 +261,13 @@ public sealed class UIManagerTests
         using var h = Start(nameof(A_panel_without_a_template_is_reported_and_can_be_asked_for_again));
         using var content = PanelContent.WithManager(h);
 
-        UIManager.Open(PanelName.DebugPanel);
-        Assert.True(h.WaitFor(() => h.Errors.Contains("没有找到DebugPanel")));
-        Assert.Contains(h.Errors, e => e.Contains("unknown address 'DebugPanel'", StringComparison.Ordinal));
-        Assert.False(UIManager.PanelIsOpen(PanelName.DebugPanel));
+        UIManager.Open(PanelName.BePrettyCardPanel);
+        Assert.True(h.WaitFor(() => h.Errors.Contains("没有找到BePrettyCardPanel")));
+        Assert.Contains(h.Errors, e => e.Contains("unknown address 'BePrettyCardPanel'", StringComparison.Ordinal));
+        Assert.False(UIManager.PanelIsOpen(PanelName.BePrettyCardPanel));
 
-        UIManager.Open(PanelName.DebugPanel);
-        Assert.True(h.WaitFor(() => h.Errors.Count(e => e == "没有找到DebugPanel") == 2));
+        UIManager.Open(PanelName.BePrettyCardPanel);
+        Assert.True(h.WaitFor(() => h.Errors.Count(e => e == "没有找到BePrettyCardPanel") == 2));
     }
 
     [Fact]

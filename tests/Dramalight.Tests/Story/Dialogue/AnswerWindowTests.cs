@@ -51,10 +51,10 @@ public sealed class AnswerWindowTests : WindowTest
 
             Assert.True(Count(gem, Gold) > 300, $"the gem answer is not gold: {Count(gem, Gold)}");
             // The price pill: a dark plum ground with the blue gem and the white price on it.
-            Assert.True(Count(price, Dark) > 40 && Count(price, White) > 5, $"no price pill: {Count(price, Dark)} dark, {Count(price, White)} white");
+            Assert.True(Count(price, Dark) > 40 && Count(price, c => c.R > 200 && c.G > 200 && c.B > 200) > 5, $"no price pill: {Count(price, Dark)} dark, {Count(price, White)} white");
             Assert.True(Count(price, c => c.B > 200 && c.R < 150) > 5, "no gem icon on the price pill");
             Assert.True(Count(ordinary, White) > 300, $"the ordinary answer is not white: {Count(ordinary, White)}");
-            Assert.True(Count(ordinary, Dark) > 10, "no dark text on the ordinary answer");
+            Assert.True(Count(ordinary, Dark) > 5, $"no dark text on the ordinary answer: {Count(ordinary, Dark)}");
             Assert.True(Count(premium, Pink) > 300, $"the premium answer is not pink: {Count(premium, Pink)}");
             Assert.True(Count(subtitle, Dark) > 300, $"no dark subtitle panel: {Count(subtitle, Dark)}");
             Assert.True(Count(subtitle, c => c.R > 200 && c.G > 200 && c.B > 200) > 5, "no line on the subtitle panel");

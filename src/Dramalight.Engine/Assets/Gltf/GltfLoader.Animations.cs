@@ -1,0 +1,73 @@
+using SharpGLTF.Schema2;
+
+namespace Dramalight.Engine;
+
+internal static partial class GltfLoader
+{
+    /// <summary>The file's animations as the states of one animator layer on the root; the figure starts in "Idle" when there is one.</summary>
+    static void AddAnimator(GameObject root, Build load)
+    {
+        var layer = new AnimatorLayer { name = "Base Layer" };
+        foreach (var animation in load.Model.LogicalAnimations)
+        {
+            var clip = ReadClip(animation, root.transform, load);
+            if (clip.curves.Count > 0) layer.states.Add(new AnimatorState { name = clip.name, motion = clip });
+        }
+        if (layer.states.Count == 0) return;
+        layer.defaultState = layer.Find("Idle") != null ? "Idle" : layer.states[0].name;
+        var controller = ScriptableObject.CreateInstance<AnimatorController>();
+        controller.name = root.name;
+        controller.layers.Add(layer);
+        root.AddComponent<Animator>().runtimeAnimatorController = controller;
+    }
+
+    static AnimationClip ReadClip(Animation animation, Transform root, Build load)
+    {
+        var clip = ScriptableObject.CreateInstance<AnimationClip>();
+        clip.name = string.IsNullOrEmpty(animation.Name) ? $"Animation {animation.LogicalIndex}" : animation.Name;
+        clip.loop = true;
+        var where = $"animations[{animation.LogicalIndex}] '{clip.name}'";
+        int c = 0;
+        foreach (var channel in animation.Channels)
+        {
+            var channelWhere = $"{where}: channels[{c++}]";
+            if (channel.TargetNode is not { } node || !load.Objects.TryGetValue(node, out var target))
+            {
+                Debug.LogError($"{load.Display}: {channelWhere}: moves no node of the scene; left out");
+                continue;
+            }
+            var path = PathUnder(target, root);
+            var curve = channel.TargetNodePath switch
+            {
+                PropertyPath.translation => Curve(path, TransformProperty.Position, channel.GetTranslationSampler(), Mirror),
+                PropertyPath.rotation => Curve(path, TransformProperty.Rotation, channel.GetRotationSampler(), q => EulerMath.ToEuler(Mirror(q))),
+                PropertyPath.scale => Curve(path, TransformProperty.Scale, channel.GetScaleSampler(), v => v),
+                _ => null,
+            };
+            if (curve == null) Debug.LogError($"{load.Display}: {channelWhere}: moves '{channel.TargetNodePath}' of {NodePath(node)}, which the game does not animate; left out");
+            else if (curve.keys.Count > 0) clip.curves.Add(curve);
+        }
+        clip.Prepare();
+        return clip;
+    }
+
+    static TransformCurve? Curve<T>(string path, TransformProperty property, IAnimationSampler<T>? sampler, Func<T, Vector3> value)
+    {
+        if (sampler == null) return null;
+        var curve = new TransformCurve { path = path, property = property };
+        // Cubic keys keep their values; their tangents are left to the straight blend between keys.
+        var keys = sampler.InterpolationMode == AnimationInterpolationMode.CUBICSPLINE
+            ? sampler.GetCubicKeys().Select(k => (k.Key, k.Value.Value))
+            : sampler.GetLinearKeys();
+        foreach (var (time, v) in keys) curve.keys.Add(new TransformKey(time, value(v)));
+        return curve;
+    }
+
+    static string PathUnder(Transform t, Transform root)
+    {
+        var names = new List<string>();
+        for (var at = t; at != null && at != root; at = at.parent) names.Add(at.gameObject.name);
+        names.Reverse();
+        return string.Join('/', names);
+    }
+}

@@ -1,0 +1,92 @@
+namespace Dramalight.Engine.Tests.Assets;
+
+public sealed class GltfLoaderTests : IDisposable
+{
+    readonly ContentFixture _content = new();
+
+    public GltfLoaderTests() => _content.Write("addresses.json", """{ "addresses": { "Tiny": "Models/Tiny.glb" } }""");
+
+    public void Dispose() => _content.Dispose();
+
+    GameObject? Load(byte[] glb, out string? error)
+    {
+        _content.WriteBytes("Models/Tiny.glb", glb);
+        var handle = Addressables.LoadAssetAsync<GameObject>("Tiny");
+        handle.ReadTask!.GetAwaiter().GetResult();
+        ContentFixture.Step(2);
+        Assert.True(handle.IsDone);
+        error = handle.Error;
+        return handle.Result;
+    }
+
+    [Fact]
+    public void A_model_becomes_a_template_mirrored_into_the_engines_left_handed_space()
+    {
+        var template = Load(TinyGlb.Build(), out var error);
+        Assert.Null(error);
+        Assert.Equal("Tiny", template!.name);
+        Assert.Null(template.Scene);
+        var root = template.transform.Find("Root")!;
+        Assert.Equal(new Vector3(-1, 0, 0), root.localPosition);
+        Assert.Equal(new Vector3(-1, 1, 0), root.Find("Tip")!.position);
+
+        var renderer = template.transform.Find("Skin")!.GetComponent<SkinnedMeshRenderer>()!;
+        var mesh = renderer.sharedMesh!;
+        Assert.Equal(TinyGlb.Positions.Select(p => new Vector3(-p.X, p.Y, p.Z)), mesh.vertices);
+        // Mirrored, the triangle winds the other way round so that its front stays in front.
+        Assert.Equal([0, 2, 1], mesh.triangles);
+        Assert.Equal(new[] { root, root.Find("Tip")! }, renderer.bones);
+        Assert.Equal([0, 1, 0], mesh.boneWeights.Select(w => w.boneIndex0));
+
+        var paint = renderer.sharedMaterial!;
+        Assert.Equal("Paint", paint.name);
+        Assert.Equal("haircolor", paint.shader);
+        Assert.Equal(0.5f, paint.color.r, 2);
+        Assert.Equal(0.5f, paint.color.a, 3);
+        Assert.Equal(1f, paint.GetFloat("_switch"));
+        Assert.Equal(new Color(1, 0.5f, 0), paint.GetColor("_TOPColor"));
+        // The one fault of the file: an extra that is neither a number nor a colour.
+        Assert.StartsWith("content/Models/Tiny.glb: materials[0] 'Paint': extras.bad:", Assert.Single(ContentFixture.Errors()));
+    }
+
+    [Fact]
+    public void A_placed_copy_plays_the_models_motion_and_its_skin_follows()
+    {
+        var template = Load(TinyGlb.Build(), out _);
+        var figure = EngineObject.Instantiate(template!);
+        figure.transform.position = new Vector3(0, 0, 5);
+        var animator = figure.GetComponent<Animator>()!;
+        Assert.True(animator.GetCurrentAnimatorStateInfo(0).IsName("Swing"));
+        var tip = figure.transform.Find("Root/Tip")!;
+        var renderer = figure.transform.Find("Skin")!.GetComponent<SkinnedMeshRenderer>()!;
+        Assert.Same(tip, renderer.bones[1]);
+
+        for (int i = 0; i < 60; i++) Runtime.Step(1f / 60f);
+
+        // A quarter turn about +Z in glTF carries the tip from above Root to beside it: the mirror of (0, 0).
+        Assert.True(Vector3.Distance(new Vector3(0, 0, 5), tip.position) < 1e-3f, $"tip at {tip.position}");
+        new GameObject("Camera").AddComponent<Camera>();
+        var list = new DrawList();
+        SceneRenderer.Build(list);
+        var posed = list.Passes[0].Meshes.Single().Mesh;
+        Assert.True(Vector3.Distance(new Vector3(0, 0, 5), posed.vertices[1]) < 1e-3f, $"the vertex on the tip at {posed.vertices[1]}");
+        Assert.True(Vector3.Distance(new Vector3(-1, 0, 5), posed.vertices[0]) < 1e-3f, "the vertex on Root stays where Root is");
+    }
+
+    [Fact]
+    public void A_file_that_is_not_a_model_fails_its_load_naming_the_file()
+    {
+        Assert.Null(Load("not a model at all"u8.ToArray(), out var error));
+        Assert.StartsWith("Addressables: 'Tiny': content/Models/Tiny.glb: not a glTF binary the game reads", error);
+        var cut = TinyGlb.Build();
+        Assert.Null(Load(cut[..(cut.Length / 2)], out error));
+        Assert.Contains("content/Models/Tiny.glb", error);
+    }
+
+    [Fact]
+    public void A_weight_on_a_joint_the_skin_lacks_refuses_the_file_naming_the_place()
+    {
+        Assert.Null(Load(TinyGlb.Build(joints: [0, 7, 0]), out var error));
+        Assert.Equal("Addressables: 'Tiny': content/Models/Tiny.glb: not a glTF binary the game reads: Accessor[1] JOINTS_0[1]: Is out of bounds", error);
+    }
+}
