@@ -172,9 +172,8 @@ public sealed class LarkspireRoadTests
         var loading = (LoadingPanel)UIManager.GetPanel(PanelName.LoadingPanel)!;
         driver.Until(() => UIManager.PanelIsOpen(PanelName.LoadingPanel) && loading.caption!.Term == LoadAssetManager.UnavailableTerm, Patience, "the end of the last episode");
         Assert.Equal(LarkspireContent.RoadLength >= GameCompletedMenuPanel.DailyFortuneEpisode, Player.UnlockDailyFortune);
-        // The shop is not in the game yet: the boot's preload of it fails, and nothing else does but the missing episode.
-        Assert.All(h.Errors, e => Assert.True(e.Contains(nameof(PanelName.ShopPanel), StringComparison.Ordinal)
-            || e.Contains($"{missing}.prefab", StringComparison.Ordinal), e));
+        // Nothing fails on the way but the load of the episode this version lacks.
+        Assert.All(h.Errors, e => Assert.True(e.Contains($"{missing}.prefab", StringComparison.Ordinal), e));
 
         // The next episode is not in this version: the loading screen says so, and the place is kept for later.
         Assert.Equal((missing, LarkspireContent.RoadLength + 1), (Schedule.sceneData!.episode, Schedule.dramaLevel));
