@@ -10,7 +10,12 @@ internal static class LarkspireContent
     const string EpisodeFolder = "Assets/Project Folder/Kesmir_MAC/Prefabs/Episodes/";
 
     public static readonly string[] Keys =
-        ["Episode_01", "Episode_02", "Episode_03", "Episode_04A", "Episode_04B", "Episode_05", "Episode_06", "Episode_07", "Episode_08"];
+        ["Episode_01", "Episode_02", "Episode_03", "Episode_04A", "Episode_04B", "Episode_05", "Episode_06", "Episode_07", "Episode_08",
+         "Episode_09", "Episode_10", "Episode_11", "Episode_12", "Episode_13"];
+
+    /// <summary>The episodes one road plays (one of the two fourth episodes), and the first one not in this version.</summary>
+    public static int RoadLength => Keys.Length - 1;
+    public static string FirstMissing => $"Episode_{RoadLength + 1:00}";
 
     static readonly JsonDocumentOptions JsonOptions = new() { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true };
 

@@ -57,7 +57,7 @@ public sealed class LarkspirePlayTests
         var choose = branch == PlotBranch.A ? (Func<Response[], Response>)EpisodeRun.First : EpisodeRun.Last;
 
         var played = new List<string>();
-        while (played.Count < 8)
+        while (played.Count < LarkspireContent.RoadLength)
         {
             var key = SceneLoading.GetCurrentlyScene!.sceneData.episode;
             var group = DataManager._playerData.GetDramaSchedul()!.timelineName;
@@ -75,8 +75,8 @@ public sealed class LarkspirePlayTests
             Assert.False(wrapped);
         }
 
-        Assert.Equal(["Episode_01", "Episode_02", "Episode_03", fourth, "Episode_05", "Episode_06", "Episode_07", "Episode_08"], played);
-        Assert.Equal("Episode_09", SceneLoading.GetCurrentlyScene!.sceneData.episode);
+        Assert.Equal(LarkspireContent.Keys.Where(k => k != (fourth == "Episode_04A" ? "Episode_04B" : "Episode_04A")), played);
+        Assert.Equal(LarkspireContent.FirstMissing, SceneLoading.GetCurrentlyScene!.sceneData.episode);
         Assert.Empty(h.Errors);
     }
 }

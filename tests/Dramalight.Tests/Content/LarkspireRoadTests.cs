@@ -138,9 +138,9 @@ public sealed class LarkspireRoadTests
     // The invitation of episode 3: Theo's is the first answer of its menu, Cael's the last.
     [InlineData("first", "Episode_04A", "Episode_05_Gala")]
     [InlineData("last", "Episode_04B", "Episode_05_Lighthouse")]
-    public void From_a_fresh_start_the_first_eight_episodes_play_in_turn_on_the_branch_the_invitation_chose(string answer, string fourth, string fifthGroup)
+    public void From_a_fresh_start_every_episode_plays_in_turn_on_the_branch_the_invitation_chose_and_the_end_panels_unlock_on_time(string answer, string fourth, string fifthGroup)
     {
-        using var h = GameHarness.Boot(nameof(From_a_fresh_start_the_first_eight_episodes_play_in_turn_on_the_branch_the_invitation_chose));
+        using var h = GameHarness.Boot(nameof(From_a_fresh_start_every_episode_plays_in_turn_on_the_branch_the_invitation_chose_and_the_end_panels_unlock_on_time));
         var driver = Driver(h);
         driver.choose = buttons =>
         {
@@ -151,31 +151,39 @@ public sealed class LarkspireRoadTests
 
         var played = new List<string> { "Episode_01" };
         string? groupOfFive = null;
-        while (played.Count < 8)
+        // The end panel of each episode: was the spin wheel, the fortune card unlocked by then?
+        var unlocks = new List<(bool Spin, bool Fortune)>();
+        while (played.Count < LarkspireContent.RoadLength)
         {
             played.Add(driver.PlayEpisode(Patience));
+            unlocks.Add((Player.UnlockSpinPanel, Player.UnlockDailyFortune));
             if (played[^1] == "Episode_05") groupOfFive = RoadDriver.Playing!.episodeGroups.Single(g => g.state == PlayState.Playing).name;
         }
 
-        Assert.Equal(["Episode_01", "Episode_02", "Episode_03", fourth, "Episode_05", "Episode_06", "Episode_07", "Episode_08"], played);
+        Assert.Equal(LarkspireContent.Keys.Where(k => k != (fourth == "Episode_04A" ? "Episode_04B" : "Episode_04A")), played);
         Assert.Equal(fifthGroup, groupOfFive);
         Assert.True(Player.isGiftGem);
         Assert.Equal(1, PlayerPrefs.GetInt(Dramalight.AppStoreReview.AppStoreReviewManager.PrefsKey, 0));
-        Assert.Equal(8, Schedule.dramaLevel);
-        // The shop is not in the game yet: the boot's preload of it fails, and nothing else does.
-        Assert.All(h.Errors, e => Assert.Contains(nameof(PanelName.ShopPanel), e, StringComparison.Ordinal));
-
-        // Episode 9 is not in this version: the loading screen says so, and the place is kept for later.
+        Assert.Equal(LarkspireContent.RoadLength, Schedule.dramaLevel);
+        // The spin wheel opens on the end panel of episode 8; the fortune card after episode 13's.
+        Assert.Equal(Enumerable.Range(1, unlocks.Count).Select(n => n >= GameCompletedMenuPanel.SpinEpisode), unlocks.Select(u => u.Spin));
+        Assert.Equal(Enumerable.Range(1, unlocks.Count).Select(n => n >= GameCompletedMenuPanel.DailyFortuneEpisode), unlocks.Select(u => u.Fortune));
+        var missing = LarkspireContent.FirstMissing;
         var loading = (LoadingPanel)UIManager.GetPanel(PanelName.LoadingPanel)!;
-        driver.Until(() => UIManager.PanelIsOpen(PanelName.LoadingPanel) && loading.caption!.Term == LoadAssetManager.UnavailableTerm, Patience, "the end of episode 8");
-        Assert.Equal(("Episode_09", 9), (Schedule.sceneData!.episode, Schedule.dramaLevel));
-        Assert.Contains("\"episode\":\"Episode_09\"", StoredPlayer);
-        Assert.Contains(h.Errors, e => e.Contains("Episode_09.prefab\" could not be loaded", StringComparison.Ordinal));
+        driver.Until(() => UIManager.PanelIsOpen(PanelName.LoadingPanel) && loading.caption!.Term == LoadAssetManager.UnavailableTerm, Patience, "the end of the last episode");
+        Assert.Equal(LarkspireContent.RoadLength >= GameCompletedMenuPanel.DailyFortuneEpisode, Player.UnlockDailyFortune);
+        // Nothing fails on the way but the load of the episode this version lacks.
+        Assert.All(h.Errors, e => Assert.True(e.Contains($"{missing}.prefab", StringComparison.Ordinal), e));
+
+        // The next episode is not in this version: the loading screen says so, and the place is kept for later.
+        Assert.Equal((missing, LarkspireContent.RoadLength + 1), (Schedule.sceneData!.episode, Schedule.dramaLevel));
+        Assert.Contains($"\"episode\":\"{missing}\"", StoredPlayer);
+        Assert.Contains(h.Errors, e => e.Contains($"{missing}.prefab\" could not be loaded", StringComparison.Ordinal));
         // And so does the boot screen of the next run.
         Runtime.Reset();
         GameApp.Boot(new GameOptions { DataDir = h.DataDir, Headless = true }, h.Platform);
         Assert.True(h.WaitFor(() => EngineObject.FindObjectOfType<InitLoadingPanel>() is { isUnavailable: true } boot
             && boot.localize!.Term == LoadAssetManager.UnavailableTerm, 20));
-        Assert.Equal("Episode_09", Schedule.sceneData!.episode);
+        Assert.Equal(missing, Schedule.sceneData!.episode);
     }
 }

@@ -4,7 +4,7 @@ using static Dramalight.Tests.Content.LarkspireContent;
 
 namespace Dramalight.Tests.Content;
 
-/// <summary>The first eight Larkspire episodes load by address and carry what the episode player reads.</summary>
+/// <summary>The Larkspire episodes load by address and carry what the episode player reads.</summary>
 public sealed class LarkspireTests
 {
     public static TheoryData<string> AllEpisodes => Episodes();

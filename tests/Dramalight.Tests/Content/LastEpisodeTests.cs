@@ -21,9 +21,9 @@ public sealed class LastEpisodeTests
         using var h = GameHarness.Boot(nameof(A_position_on_an_episode_without_scenes_offers_the_drama_again_from_its_first_episode) + where);
         var driver = new RoadDriver(() => { h.Frames(1); Thread.Yield(); }, button => h.Click(button.transform.GetPath()));
         driver.Until(() => RoadDriver.Playing?.epName == "Episode_01", Patience, "the boot");
-        // Where the end of episode 8 leaves the player.
-        Assert.True(SceneLoading.SetSceneNode("Episode_09", null, PlotBranch.A));
-        Schedule.playDramas.AddRange(["Episode_01", "Episode_08"]);
+        // Where the end of the last episode leaves the player.
+        Assert.True(SceneLoading.SetSceneNode(LarkspireContent.FirstMissing, null, PlotBranch.A));
+        Schedule.playDramas.AddRange(["Episode_01", LarkspireContent.Keys[^1]]);
         DataManager.SaveData();
         if (where == "launch")
         {
@@ -37,7 +37,7 @@ public sealed class LastEpisodeTests
         Assert.Equal(LoadAssetManager.UnavailableTerm, problem.problemMessage!.Term);
         Assert.Equal("", problem.problemDetail!.text);
         Assert.Equal("Play again from episode 1", problem.problemButtonLabel!.GetComponent<Text>()!.text);
-        Assert.Contains("\"episode\":\"Episode_09\"", StoredPlayer);
+        Assert.Contains($"\"episode\":\"{LarkspireContent.FirstMissing}\"", StoredPlayer);
 
         h.Click(problem.problemButton!.transform.GetPath());
         driver.Until(() => RoadDriver.Playing?.epName == "Episode_01", Patience, "the replay");
@@ -47,6 +47,6 @@ public sealed class LastEpisodeTests
         var saved = stored.RootElement.GetProperty("dramaSchedule")[0];
         Assert.Equal("Episode_01", saved.GetProperty("sceneData").GetProperty("episode").GetString());
         Assert.True(saved.GetProperty("isRepeat").GetBoolean());
-        Assert.DoesNotContain("Episode_09", saved.GetProperty("playDramas").EnumerateArray().Select(e => e.GetString()));
+        Assert.DoesNotContain(LarkspireContent.FirstMissing, saved.GetProperty("playDramas").EnumerateArray().Select(e => e.GetString()));
     }
 }

@@ -104,11 +104,11 @@ public sealed class BootWindowTests : WindowTest
         Skip.IfNot(RaylibPlatform.CanOpenWindow(out string reason), reason);
         Runtime.Reset();
         string unavailableShot = Path.Combine(_dir, "boot-unavailable.png"), missingShot = Path.Combine(_dir, "boot-missing.png");
-        // Where the end of episode 8 leaves the player, saved before the game starts.
+        // Where the end of the last episode leaves the player, saved before the game starts.
         Directory.CreateDirectory(_dir);
         PlayerPrefs.Open(Path.Combine(_dir, GameApp.StoreFileName));
         DataManager._allConfig = new AllConfigData();
-        var node = DataManager._allConfig.dramaObjectArray.GetDramaNameTree("Larkspire")!.FindScene("Episode_09")!;
+        var node = DataManager._allConfig.dramaObjectArray.GetDramaNameTree("Larkspire")!.FindScene(Dramalight.Tests.Content.LarkspireContent.FirstMissing)!;
         DataManager._playerData.CreateSceneData(node.sceneData, "Larkspire", null);
         DataManager.SaveData();
         PlayerPrefs.Close();

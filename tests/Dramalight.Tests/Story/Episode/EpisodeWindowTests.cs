@@ -59,7 +59,7 @@ public sealed class EpisodeWindowTests : WindowTest
             panel.clainmSlider!.value = 3.5f;
             loop.Run(2);
             Assert.True(panel.chestOpen!.activeSelf);
-            Assert.Equal("3/8", panel.episodeLevelText!.text);
+            Assert.Equal($"3/{Dramalight.Tests.Content.LarkspireContent.RoadLength}", panel.episodeLevelText!.text);
             Assert.Equal("X3", panel.claimCountText!.text);
             Assert.Equal(new[] { "6", "450", "9" }, new[] { panel.starItem!, panel.cashItem!, panel.gemItem! }.Select(l => l.countText!.text));
             title = ((RectTransform)panel.transform.Find("Rewards/Ribbon")!).CanvasRect;

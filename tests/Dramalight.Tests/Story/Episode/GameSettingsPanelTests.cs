@@ -14,9 +14,10 @@ public sealed class GameSettingsPanelTests
         using var stage = Start(nameof(The_counter_shows_the_current_episode_and_the_dramas_highest_number), "Episode_04B");
         var panel = stage.Open<GameSettingsPanel>(PanelName.GameSettingsPanel);
         // The graph goes on past the episodes this version has; the counter counts only those.
-        Assert.True(Item.dramaNameTree!.SceneNodes().Max(n => n.sceneData.episodeNumber) > 8);
-        Assert.Equal("4/8", panel.episodeNumberText!.text);
-        Assert.Equal(8, panel.GatMaxLevel(Drama));
+        int made = Dramalight.Tests.Content.LarkspireContent.RoadLength;
+        Assert.True(Item.dramaNameTree!.SceneNodes().Max(n => n.sceneData.episodeNumber) > made);
+        Assert.Equal($"4/{made}", panel.episodeNumberText!.text);
+        Assert.Equal(made, panel.GatMaxLevel(Drama));
     }
 
     [Fact]
