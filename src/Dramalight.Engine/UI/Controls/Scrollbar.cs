@@ -5,7 +5,7 @@ namespace Dramalight.Engine;
 /// track) and where (<see cref="value"/>, 0 to 1). Dragging the handle or pressing the track sets the
 /// value and raises <see cref="onValueChanged"/>, which a <see cref="ScrollRect"/> follows.
 /// </summary>
-public class Scrollbar : Selectable, IDragHandler, IInitializePotentialDragHandler
+public class Scrollbar : DragSelectable
 {
     public enum Direction { LeftToRight, RightToLeft, BottomToTop, TopToBottom }
 
@@ -72,29 +72,15 @@ public class Scrollbar : Selectable, IDragHandler, IInitializePotentialDragHandl
         _handleRect.anchorMax = max;
     }
 
-    bool MayDrag(PointerEventData e) => isActiveAndEnabled && IsInteractable() && e.button == PointerEventData.InputButton.Left;
-
-    public override void OnPointerDown(PointerEventData eventData)
+    protected override void BeginDrag(PointerEventData e)
     {
-        if (!MayDrag(eventData)) return;
-        base.OnPointerDown(eventData);
-        _grabOffset = 0f;
         // Grabbing the handle keeps it under the finger; a press on the track centres it there.
-        if (_handleRect.IsAlive() && _handleRect.ContainsCanvasPoint(eventData.position) &&
-            RectTransformUtility.CanvasPointToLocalPointInRectangle(_handleRect, eventData.position, out var inHandle))
-            _grabOffset = (inHandle - _handleRect.rect.center)[Axis];
-        else
-            UpdateDrag(eventData);
+        _grabOffset = 0f;
+        if (PressedOnHandle(_handleRect, e, out var inHandle)) _grabOffset = (inHandle - _handleRect!.rect.center)[Axis];
+        else UpdateDrag(e);
     }
 
-    public void OnDrag(PointerEventData eventData)
-    {
-        if (MayDrag(eventData)) UpdateDrag(eventData);
-    }
-
-    public void OnInitializePotentialDrag(PointerEventData eventData) => eventData.useDragThreshold = false;
-
-    void UpdateDrag(PointerEventData e)
+    protected override void UpdateDrag(PointerEventData e)
     {
         var track = Track;
         if (track == null) return;

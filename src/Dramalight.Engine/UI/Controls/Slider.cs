@@ -5,7 +5,7 @@ namespace Dramalight.Engine;
 /// its fill amount when the fill is a filled image) and a handle, and set by pressing or dragging
 /// along the bar. Every change of the value raises <see cref="onValueChanged"/>.
 /// </summary>
-public class Slider : Selectable, IDragHandler, IInitializePotentialDragHandler
+public class Slider : DragSelectable
 {
     public enum Direction { LeftToRight, RightToLeft, BottomToTop, TopToBottom }
 
@@ -89,29 +89,13 @@ public class Slider : Selectable, IDragHandler, IInitializePotentialDragHandler
         }
     }
 
-    bool MayDrag(PointerEventData e) => isActiveAndEnabled && IsInteractable() && e.button == PointerEventData.InputButton.Left;
-
-    public override void OnPointerDown(PointerEventData eventData)
+    protected override void BeginDrag(PointerEventData e)
     {
-        if (!MayDrag(eventData)) return;
-        base.OnPointerDown(eventData);
-        _offset = Vector2.Zero;
-        if (_handleRect.IsAlive() && _handleRect.ContainsCanvasPoint(eventData.position) &&
-            RectTransformUtility.CanvasPointToLocalPointInRectangle(_handleRect, eventData.position, out var inHandle))
-            _offset = inHandle;   // grabbing the handle does not make it jump
-        else
-            UpdateDrag(eventData);
+        // Grabbing the handle does not make it jump.
+        if (!PressedOnHandle(_handleRect, e, out _offset)) UpdateDrag(e);
     }
 
-    public void OnDrag(PointerEventData eventData)
-    {
-        if (MayDrag(eventData)) UpdateDrag(eventData);
-    }
-
-    /// <summary>The value follows the pointer from the first movement, without a drag threshold.</summary>
-    public void OnInitializePotentialDrag(PointerEventData eventData) => eventData.useDragThreshold = false;
-
-    void UpdateDrag(PointerEventData e)
+    protected override void UpdateDrag(PointerEventData e)
     {
         var area = ContainerOf(_handleRect) ?? ContainerOf(_fillRect);
         if (area == null) return;
