@@ -16,6 +16,28 @@ internal sealed unsafe class LitShader : IDisposable
 {
     public const int MaxPointLights = 4;
 
+    // Shared by both stages: the vertices take the point lights in one variant, the pixels in the other.
+    const string PointLightsSource = """
+        uniform int pointCount;
+        uniform vec3 pointPosition[4];
+        uniform vec3 pointColor[4];
+        uniform float pointRange[4];
+        vec3 pointLights(vec3 n, vec3 position)
+        {
+            vec3 light = vec3(0.0);
+            for (int i = 0; i < pointCount; i++)
+            {
+                vec3 d = pointPosition[i] - position;
+                float dist = length(d);
+                float fade = clamp(1.0 - dist / max(pointRange[i], 0.001), 0.0, 1.0);
+                float lambert = max((dot(n, d / max(dist, 0.0001)) + 0.3) / 1.3, 0.0);
+                light += pointColor[i] * lambert * fade * fade;
+            }
+            return light;
+        }
+
+        """;
+
     const string VertexSource = """
         in vec3 vertexPosition;
         in vec2 vertexTexCoord;
@@ -29,10 +51,6 @@ internal sealed unsafe class LitShader : IDisposable
         uniform vec3 keyColor;
         uniform vec3 skyColor;
         uniform vec3 groundColor;
-        uniform int pointCount;
-        uniform vec3 pointPosition[4];
-        uniform vec3 pointColor[4];
-        uniform float pointRange[4];
         out vec2 fragTexCoord;
         out vec4 fragColor;
         out vec3 fragLight;
@@ -53,14 +71,7 @@ internal sealed unsafe class LitShader : IDisposable
             fragPosition = position;
             fragNormal = n;
             #else
-            for (int i = 0; i < pointCount; i++)
-            {
-                vec3 d = pointPosition[i] - position;
-                float dist = length(d);
-                float fade = clamp(1.0 - dist / max(pointRange[i], 0.001), 0.0, 1.0);
-                float lambert = max((dot(n, d / max(dist, 0.0001)) + 0.3) / 1.3, 0.0);
-                light += pointColor[i] * lambert * fade * fade;
-            }
+            light += pointLights(n, position);
             #endif
             vec3 h = normalize(toLight + v);
             float highlight = pow(max(dot(n, h), 0.0), 24.0) * 0.12;
@@ -81,10 +92,6 @@ internal sealed unsafe class LitShader : IDisposable
         #ifdef PIXEL_POINTS
         in vec3 fragPosition;
         in vec3 fragNormal;
-        uniform int pointCount;
-        uniform vec3 pointPosition[4];
-        uniform vec3 pointColor[4];
-        uniform float pointRange[4];
         #endif
         uniform sampler2D texture0;
         uniform vec4 colDiffuse;
@@ -94,15 +101,7 @@ internal sealed unsafe class LitShader : IDisposable
             vec4 texel = texture(texture0, fragTexCoord) * colDiffuse * fragColor;
             vec3 light = fragLight;
             #ifdef PIXEL_POINTS
-            vec3 n = normalize(fragNormal);
-            for (int i = 0; i < pointCount; i++)
-            {
-                vec3 d = pointPosition[i] - fragPosition;
-                float dist = length(d);
-                float fade = clamp(1.0 - dist / max(pointRange[i], 0.001), 0.0, 1.0);
-                float lambert = max((dot(n, d / max(dist, 0.0001)) + 0.3) / 1.3, 0.0);
-                light += pointColor[i] * lambert * fade * fade;
-            }
+            light += pointLights(normalize(fragNormal), fragPosition);
             #endif
             vec3 colour = texel.rgb * light + fragShine;
             // A soft shoulder instead of a hard clip: bright faces keep their hue.
@@ -116,7 +115,7 @@ internal sealed unsafe class LitShader : IDisposable
 
     public LitShader(bool pixelPoints)
     {
-        string header = "#version 330\n" + (pixelPoints ? "#define PIXEL_POINTS\n" : "");
+        string header = "#version 330\n" + (pixelPoints ? "#define PIXEL_POINTS\n" : "") + PointLightsSource;
         Shader = Raylib.LoadShaderFromMemory(header + VertexSource, header + FragmentSource);
         Valid = Shader.Id != 0 && Shader.Id != Rlgl.GetShaderIdDefault();
         if (!Valid) Debug.LogError("The lighting shader did not compile; meshes are drawn unlit");
