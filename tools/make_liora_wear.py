@@ -43,20 +43,22 @@ def top_cover(h, cut, margin=0.0):
     hem, neckline, sleeve = TOPS[cut]
     co, part, along = h["co"], h["part"], h["along"]
     z = co[:, 2]
-    torso = (part == "torso") & (z >= hem + margin) & (z <= neckline - margin)
-    arm = (part == "arm") & (along <= sleeve - margin * 2) & (z >= hem + margin)
+    # Vertices the body was cut through sit on a border to within rounding: they count as inside it.
+    eps = 1e-4
+    torso = (part == "torso") & (z >= hem + margin - eps) & (z <= neckline - margin + eps)
+    arm = (part == "arm") & (along <= sleeve - margin * 2 + 2e-3) & (z >= hem + margin - eps)
     return torso | arm
 
 
 def bottom_cover(h, waist, hem):
     co, part = h["co"], h["part"]
     z = co[:, 2]
-    return ((part == "torso") & (z <= waist)) | ((part == "leg") & (z >= hem))
+    return ((part == "torso") & (z <= waist + 1e-4)) | ((part == "leg") & (z >= hem - 1e-4))
 
 
 def shoe_cover(h, top):
     co, part, along = h["co"], h["part"], h["along"]
-    return (part == "leg") & ((co[:, 2] <= top) | (along >= 1.0))
+    return (part == "leg") & ((co[:, 2] <= top + 1e-4) | (along >= 1.0))
 
 
 # ---------------------------------------------------------------- making pieces
@@ -360,13 +362,15 @@ def main():
     os.makedirs(ICONS, exist_ok=True)
     cam = icon_scene()
     made = []
-    for group, turn in ((outfit_pieces, 0), (shoes, 60), (hair_styles, 25), (body_variants, None)):
+    for group, turn in ((outfit_pieces, 0), (shoes, 60), (hair_styles, 30), (body_variants, None)):
         for obj in group(h):
             L.export(os.path.join(WEAR, obj.name + ".glb"), [h["rig"], obj])
             if group is hair_styles:
                 tint_for_icon(obj)
             if turn is not None:
-                render_icon(cam, [obj], os.path.join(ICONS, obj.name + ".png"), turn=turn)
+                # A hair style is shown on her head, so its shape reads as it will on her.
+                shown = [obj, h["head"], h["eyes"]] if group is hair_styles else [obj]
+                render_icon(cam, shown, os.path.join(ICONS, obj.name + ".png"), turn=turn)
             made.append((obj.name, len(obj.data.vertices)))
             bpy.data.objects.remove(obj)
     lens_icons(h, cam)
