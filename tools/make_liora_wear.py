@@ -96,6 +96,12 @@ def skirt(h, name, top, hem, flare, pleats=0, segments=56, rings=18):
                 at = near & (bins == nb)
                 if at.any():
                     ring[b] = max(ring[b], radius[at].max())
+        # Angles with no vertex near this height take the nearer of their filled neighbours' radii.
+        filled = np.nonzero(ring > 0)[0]
+        if len(filled):
+            for b in np.nonzero(ring == 0)[0]:
+                gaps = np.minimum(np.abs(filled - b), segments - np.abs(filled - b))
+                ring[b] = ring[filled[np.argmin(gaps)]]
         ring = np.maximum(ring, previous)
         hug = ring
         for _ in range(3):
@@ -106,7 +112,7 @@ def skirt(h, name, top, hem, flare, pleats=0, segments=56, rings=18):
         drop = max(0.0, 0.93 - z)
         for b in range(segments):
             a = -math.pi + (b + 0.5) * 2 * math.pi / segments
-            r = ring[b] + 0.006 + flare * drop
+            r = ring[b] + 0.009 + flare * drop
             if pleats and drop > 0:
                 r += 0.012 * drop / max(0.93 - hem, 0.01) * abs(math.sin(a * pleats))
             verts.append((r * math.cos(a), r * math.sin(a), z))
@@ -186,7 +192,8 @@ def trousers(h, name, hem, colour_of, wide=0.0):
 
 
 def skirt_piece(h, name, hem, flare, colour_of, pleats=0):
-    waistband = shell(h, name + "_band", bottom_cover(h, 1.06, 0.93) & (h["co"][:, 2] > 0.94), lambda v: 0.006)
+    # The band covers her waist above the skirt's top ring; below it the skirt alone is worn.
+    waistband = shell(h, name + "_band", bottom_cover(h, 1.06, 0.93) & (h["co"][:, 2] > 0.995), lambda v: 0.006)
     obj = L.merge([skirt(h, name, 1.0, hem, flare, pleats), waistband], name)
     return finish(h, obj, colour_of)
 
