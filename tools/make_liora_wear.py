@@ -210,12 +210,15 @@ def shoe(h, name, top, colour_of, sole=0.010):
     return finish(h, shell(h, name, shoe_cover(h, top), offset, thickness=0.003), colour_of)
 
 
-def sole(upper, bottom=(0.95, 0.94, 0.92), band=None, band_above=None):
+def sole(upper, bottom=(0.95, 0.94, 0.92), band=None, band_above=None, laces=None):
+    """A shoe's colours: its sole all round the bottom, its upper, a band round its top, laces over the instep."""
     def colour_of(c, n):
-        if n.z < -0.5 or c.z < 0.022:
+        if n.z < -0.5 or c.z < 0.024:
             return bottom
         if band and band_above is not None and c.z > band_above:
             return band
+        if laces and n.z > 0.45 and c.y < 0.0 and abs(abs(c.x) - 0.10) < 0.022 and c.z > 0.045:
+            return laces
         return upper
     return colour_of
 
@@ -241,12 +244,12 @@ def outfit_pieces(h):
 
 
 def shoes(h):
-    yield shoe(h, "Shoe_06", 0.12, sole(WHITE, (0.90, 0.40, 0.45)), sole=0.014)
+    yield shoe(h, "Shoe_06", 0.12, sole(WHITE, (0.90, 0.40, 0.45), laces=(0.90, 0.40, 0.45)), sole=0.016)
     yield shoe(h, "Shoe_01", 0.055, sole((0.82, 0.16, 0.22), (0.35, 0.12, 0.10)))
     yield shoe(h, "Shoe_02", 0.20, sole((0.48, 0.30, 0.18), (0.22, 0.14, 0.10)), sole=0.014)
     yield shoe(h, "Shoe_03", 0.40, sole((0.12, 0.11, 0.12), (0.06, 0.06, 0.06)), sole=0.012)
     yield shoe(h, "Shoe_04", 0.075, sole((0.16, 0.20, 0.40), (0.10, 0.08, 0.08)))
-    yield shoe(h, "Shoe_05", 0.16, sole((0.95, 0.60, 0.72), WHITE, WHITE, band_above=0.14), sole=0.016)
+    yield shoe(h, "Shoe_05", 0.16, sole((0.95, 0.60, 0.72), WHITE, WHITE, band_above=0.14, laces=WHITE), sole=0.018)
 
 
 def hair_styles(h):
