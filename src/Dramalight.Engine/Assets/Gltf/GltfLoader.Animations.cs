@@ -1,17 +1,25 @@
+using System.Text.Json.Nodes;
 using SharpGLTF.Schema2;
 
 namespace Dramalight.Engine;
 
 internal static partial class GltfLoader
 {
-    /// <summary>The file's animations as the states of one animator layer on the root; the figure starts in "Idle" when there is one.</summary>
+    /// <summary>
+    /// The file's animations as the states of one animator layer on the root; the figure starts in "Idle"
+    /// when there is one. A motion loops unless its extras say "loop": false; a one-shot motion may
+    /// name the state it fades to when it ends ("next", over "nextFade" seconds).
+    /// </summary>
     static void AddAnimator(GameObject root, Build load)
     {
         var layer = new AnimatorLayer { name = "Base Layer" };
         foreach (var animation in load.Model.LogicalAnimations)
         {
             var clip = ReadClip(animation, root.transform, load);
-            if (clip.curves.Count > 0) layer.states.Add(new AnimatorState { name = clip.name, motion = clip });
+            if (clip.curves.Count == 0) continue;
+            var state = new AnimatorState { name = clip.name, motion = clip };
+            ReadStateExtras(animation.Extras, state, $"{load.Display}: animations[{animation.LogicalIndex}] '{clip.name}'");
+            layer.states.Add(state);
         }
         if (layer.states.Count == 0) return;
         layer.defaultState = layer.Find("Idle") != null ? "Idle" : layer.states[0].name;
@@ -19,6 +27,19 @@ internal static partial class GltfLoader
         controller.name = root.name;
         controller.layers.Add(layer);
         root.AddComponent<Animator>().runtimeAnimatorController = controller;
+    }
+
+    static void ReadStateExtras(JsonNode? extras, AnimatorState state, string where)
+    {
+        if (extras is not JsonObject properties) return;
+        foreach (var (key, value) in properties)
+        {
+            var v = value as JsonValue;
+            if (key == "loop" && v != null && v.TryGetValue(out bool loop)) state.motion!.loop = loop;
+            else if (key == "next" && v != null && v.TryGetValue(out string? next)) state.next = next;
+            else if (key == "nextFade" && v != null && v.TryGetValue(out double fade) && fade >= 0) state.nextFade = (float)fade;
+            else Debug.LogError($"{where}: extras.{key}: expects \"loop\" (true or false), \"next\" (a state name) or \"nextFade\" (seconds, not negative); left out");
+        }
     }
 
     static AnimationClip ReadClip(Animation animation, Transform root, Build load)
