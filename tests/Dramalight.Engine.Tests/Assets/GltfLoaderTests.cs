@@ -98,10 +98,10 @@ public sealed class GltfLoaderTests : IDisposable
         {
             var animations = gltf["animations"]!.AsArray();
             var swing = animations[0]!.AsObject();
-            swing["extras"] = new JsonObject { ["loop"] = false, ["next"] = "Rest", ["nextFade"] = 0.5, ["speed"] = 2 };
+            swing["extras"] = new JsonObject { ["loop"] = 0, ["next"] = "Rest", ["nextFade"] = 0.5, ["speed"] = 2 };
             var rest = (JsonObject)swing.DeepClone();
             rest["name"] = "Rest";
-            rest.Remove("extras");
+            rest["extras"] = new JsonObject { ["loop"] = true };
             animations.Add(rest);
         });
         var template = Load(glb, out var error);

@@ -35,10 +35,12 @@ internal static partial class GltfLoader
         foreach (var (key, value) in properties)
         {
             var v = value as JsonValue;
+            // Blender writes its true and false as 1 and 0.
             if (key == "loop" && v != null && v.TryGetValue(out bool loop)) state.motion!.loop = loop;
+            else if (key == "loop" && v != null && v.TryGetValue(out double flag) && flag is 0 or 1) state.motion!.loop = flag == 1;
             else if (key == "next" && v != null && v.TryGetValue(out string? next)) state.next = next;
             else if (key == "nextFade" && v != null && v.TryGetValue(out double fade) && fade >= 0) state.nextFade = (float)fade;
-            else Debug.LogError($"{where}: extras.{key}: expects \"loop\" (true or false), \"next\" (a state name) or \"nextFade\" (seconds, not negative); left out");
+            else Debug.LogError($"{where}: extras.{key}: expects \"loop\" (true or false, 1 or 0), \"next\" (a state name) or \"nextFade\" (seconds, not negative); left out");
         }
     }
 
