@@ -568,17 +568,22 @@ def weigh(obj, rig, bones, body, only=None):
     obj.parent = rig
 
 
-def turn_round(rig, meshes):
-    """Turns the figure to face +Y (the game's -Z once exported), bones and all, so its motions stay its own."""
-    turn = Matrix.Rotation(math.pi, 4, "Z")
-    for m in meshes:
-        m.data.transform(turn)
-        m.data.update()
-    bpy.context.view_layer.objects.active = rig
-    bpy.ops.object.mode_set(mode="EDIT")
-    for b in rig.data.edit_bones:
-        b.transform(turn, scale=False, roll=True)
-    bpy.ops.object.mode_set(mode="OBJECT")
+def turn_in_file(path):
+    """Turns the exported figure round, so that it faces the game's -Z: its top nodes go under one node
+    turned half a turn about the up axis. The bones and motions stay as Blender made them."""
+    import json
+    import struct
+    data = open(path, "rb").read()
+    length = struct.unpack_from("<I", data, 12)[0]
+    gltf = json.loads(data[20:20 + length])
+    rest = data[20 + length:]
+    scene = gltf["scenes"][gltf.get("scene", 0)]
+    gltf["nodes"].append({"name": "Figure", "rotation": [0, 1, 0, 0], "children": scene["nodes"]})
+    scene["nodes"] = [len(gltf["nodes"]) - 1]
+    text = json.dumps(gltf, separators=(",", ":")).encode()
+    text += b" " * (-len(text) % 4)
+    out = struct.pack("<III", 0x46546C67, 2, 12 + 8 + len(text) + len(rest)) + struct.pack("<II", len(text), 0x4E4F534A) + text + rest
+    open(path, "wb").write(out)
 
 
 # ---------------------------------------------------------------- motions

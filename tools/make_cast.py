@@ -180,7 +180,8 @@ def motions(rig, rests, style):
     f = lambda seconds: 1 + round(seconds * kit.FPS / p)
 
     def keys(table):
-        return {bone: [(f(t), tuple(v * a for v in d)) for t, d in frames] for bone, frames in table.items()}
+        # The style livens or calms the small moves; a big gesture (a wave, a point) keeps its reach.
+        return {bone: [(f(t), tuple(v * a if abs(v) < 40 else v for v in d)) for t, d in frames] for bone, frames in table.items()}
 
     def act(name, table, **kw):
         kit.action(rig, rests, name, keys(table), **kw)
@@ -201,9 +202,9 @@ def motions(rig, rests, style):
         "Chest": [(0, (0, 0, 0)), (1.2, (0, 0, 4)), (2.4, (0, 0, 0))],
     })
     act("Wave", {
-        "UpperArm.R": [(0, (0, 0, 0)), (0.45, (-10, 140, 0)), (2.3, (-10, 140, 0)), (3, (0, 0, 0))],
-        "LowerArm.R": [(0, (0, 0, 0)), (0.45, (0, 0, 0)), (0.8, (0, -28, 0)), (1.15, (0, 12, 0)), (1.5, (0, -28, 0)),
-                       (1.85, (0, 12, 0)), (2.3, (0, 0, 0)), (3, (0, 0, 0))],
+        "UpperArm.R": [(0, (0, 0, 0)), (0.45, (-10, 120, 0)), (2.3, (-10, 120, 0)), (3, (0, 0, 0))],
+        "LowerArm.R": [(0, (0, 0, 0)), (0.45, (0, -10, 0)), (0.8, (0, -32, 0)), (1.15, (0, 0, 0)), (1.5, (0, -32, 0)),
+                       (1.85, (0, 0, 0)), (2.3, (0, -10, 0)), (3, (0, 0, 0))],
         "Head": [(0, (0, 0, 0)), (0.45, (-3, 4, 0)), (2.3, (-3, 4, 0)), (3, (0, 0, 0))],
     }, loop=False)
     act("Nod", {
@@ -311,10 +312,10 @@ def build(name, spec):
     kit.weigh(hair, rig, bones, body, only=["Head", "Neck"])
     for g, only in extra:
         kit.weigh(g, rig, bones, body, only=only)
-    kit.turn_round(rig, [surface, eyes, hair] + [g for g, _ in extra])
     motions(rig, rests, spec["style"])
     out = os.path.join(MODELS, name + ".glb")
     kit.export(out)
+    kit.turn_in_file(out)
     meshes = [surface, eyes, hair] + [g for g, _ in extra]
     print("wrote", out, "vertices:", {m.name: len(m.data.vertices) for m in meshes}, "bytes:", os.path.getsize(out))
 
