@@ -61,6 +61,10 @@ def bake(obj, levels):
     obj.modifiers.clear()
     obj.data = baked
     baked.name = obj.name
+    # Blender's modifiers sum in threads, so their last bits vary from run to run; whole micrometres do not.
+    co = np.round(np.array([v.co[:] for v in baked.vertices]), 6)
+    for v, c in zip(baked.vertices, co):
+        v.co = c
     for p in baked.polygons:
         p.use_smooth = True
     return baked
@@ -426,6 +430,21 @@ def conform(obj, surface, lift=0.004, below=None):
     me.update()
 
 
+def canonical(me):
+    """Rebuilds a mesh with its faces in a fixed order, each starting at its lowest vertex: what is left
+    after deleting from a mesh comes in an order that varies from run to run, and smoothing follows it."""
+    co = [v.co.copy() for v in me.vertices]
+    faces = []
+    for p in me.polygons:
+        vs = list(p.vertices)
+        k = vs.index(min(vs))
+        faces.append(tuple(vs[k:] + vs[:k]))
+    faces.sort()
+    me.clear_geometry()
+    me.from_pydata(co, [], faces)
+    me.update()
+
+
 def hair_object(name, mat, body, style):
     """Hair as a shell over the skull, open over the face, shaped by the style's cut, length and texture."""
     bpy.ops.mesh.primitive_uv_sphere_add(segments=26, ring_count=16, radius=1.0, location=(0, 0, 0))
@@ -470,6 +489,7 @@ def hair_object(name, mat, body, style):
         v.co = Vector((px, py + 0.01 * hd, pz + body.skull + 0.003))
     bm.to_mesh(me)
     bm.free()
+    canonical(me)
     sol = hair.modifiers.new("Thickness", "SOLIDIFY")
     sol.thickness = style.get("thickness", 0.008)
     bake(hair, 1).materials.append(mat)
@@ -488,6 +508,9 @@ def hair_object(name, mat, body, style):
             p.select_set(True)
         bpy.context.view_layer.objects.active = hair
         bpy.ops.object.join()
+        canonical(hair.data)
+        for p in hair.data.polygons:
+            p.use_smooth = True
     return hair
 
 
@@ -568,6 +591,49 @@ def weigh(obj, rig, bones, body, only=None):
     obj.parent = rig
 
 
+def settle_normals(gltf, chunk):
+    """Writes each mesh's smooth normals anew from its positions and triangles, summed in a fixed order:
+    Blender's own differ in their last bits from run to run. Corners at the same place across material
+    borders share one normal, as the smooth surface they came from did."""
+    kinds = {5121: np.uint8, 5123: np.uint16, 5125: np.uint32, 5126: np.float32}
+    width = {"SCALAR": 1, "VEC3": 3}
+
+    def view(index):
+        acc = gltf["accessors"][index]
+        bv = gltf["bufferViews"][acc["bufferView"]]
+        start = 8 + bv.get("byteOffset", 0) + acc.get("byteOffset", 0)
+        dtype = kinds[acc["componentType"]]
+        count = acc["count"] * width[acc["type"]]
+        return start, np.frombuffer(bytes(chunk[start:start + count * np.dtype(dtype).itemsize]), dtype=dtype)
+
+    for mesh in gltf["meshes"]:
+        prims = [p for p in mesh["primitives"] if "NORMAL" in p["attributes"] and "indices" in p]
+        if not prims:
+            continue
+        positions = [view(p["attributes"]["POSITION"])[1].reshape(-1, 3).astype(np.float64) for p in prims]
+        every = np.concatenate(positions)
+        places, where = np.unique(every, axis=0, return_inverse=True)
+        where = where.reshape(-1)
+        sums = np.zeros((len(places), 3))
+        offset = 0
+        for p, pos in zip(prims, positions):
+            tri = view(p["indices"])[1].reshape(-1, 3).astype(np.int64)
+            a, b, c = pos[tri[:, 0]], pos[tri[:, 1]], pos[tri[:, 2]]
+            face = np.cross(b - a, c - a)
+            for k in range(3):
+                np.add.at(sums, where[offset + tri[:, k]], face)
+            offset += len(pos)
+        length = np.linalg.norm(sums, axis=1)
+        sums[length > 0] /= length[length > 0, None]
+        sums[length == 0] = (0, 1, 0)
+        offset = 0
+        for p, pos in zip(prims, positions):
+            start, _ = view(p["attributes"]["NORMAL"])
+            normals = sums[where[offset:offset + len(pos)]].astype(np.float32).tobytes()
+            chunk[start:start + len(normals)] = normals
+            offset += len(pos)
+
+
 def turn_in_file(path):
     """Turns the exported figure round, so that it faces the game's -Z: its top nodes go under one node
     turned half a turn about the up axis. The bones and motions stay as Blender made them."""
@@ -576,7 +642,9 @@ def turn_in_file(path):
     data = open(path, "rb").read()
     length = struct.unpack_from("<I", data, 12)[0]
     gltf = json.loads(data[20:20 + length])
-    rest = data[20 + length:]
+    rest = bytearray(data[20 + length:])
+    settle_normals(gltf, rest)
+    rest = bytes(rest)
     scene = gltf["scenes"][gltf.get("scene", 0)]
     gltf["nodes"].append({"name": "Figure", "rotation": [0, 1, 0, 0], "children": scene["nodes"]})
     scene["nodes"] = [len(gltf["nodes"]) - 1]
