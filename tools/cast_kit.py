@@ -93,10 +93,10 @@ class Body:
         # The body grows with the height; the head keeps its own shape above the neck.
         z = lambda v: v * h if v <= neck else neck * h + (v - neck) * self.head
         self.z = z
-        self.pelvis, self.waist, self.chest, self.upper = z(0.93), z(1.07), z(1.22), z(1.33)
+        self.pelvis, self.waist, self.chest, self.upper = z(0.93), z(1.07), z(1.22), z(1.345)
         self.neck, self.jaw, self.skull, self.crown = z(1.435), z(1.515), z(1.578), z(1.64)
-        self.shoulder_x = 0.16 * s * (1.08 if self.male else 1.0)
-        self.shoulder_z = z(1.345)
+        self.shoulder_x = 0.16 * s * (1.12 if self.male else 1.0)
+        self.shoulder_z = z(1.36)
         self.hip_x = 0.085 * (0.95 if self.male else 1.0)
         # The face picture's frame: u = 0.5 + x / FACE_U, v = (z - FACE_Z0) / FACE_V.
         hd = self.head
@@ -118,9 +118,9 @@ def build_frame(body):
     pelvis = node((0, 0.005, B.pelvis), (0.125 * b * (0.94 if m else 1.0), 0.095 * b))
     waist = node((0, 0.0 - 0.02 * B.belly, B.waist), ((0.095 + 0.03 * m) * b + 0.02 * B.belly, (0.072 + 0.018 * m) * b + 0.035 * B.belly), pelvis)
     chest = node((0, 0.0, B.chest), ((0.118 + 0.022 * m) * b * B.s, (0.082 + 0.014 * m) * b + 0.01 * B.belly), waist)
-    upper = node((0, 0.008, B.upper), ((0.105 + 0.03 * m) * b * B.s, (0.068 + 0.012 * m) * b), chest)
-    neck = node((0, 0.014, B.neck), (0.037 + 0.01 * m, 0.038 + 0.01 * m), upper)
-    jaw = node((0, -0.008, B.jaw), ((0.06 + 0.012 * m) * hd, (0.064 + 0.004 * m) * hd), neck)
+    upper = node((0, 0.008, B.upper), ((0.105 + 0.04 * m) * b * B.s, (0.068 + 0.012 * m) * b), chest)
+    neck = node((0, 0.024, B.neck), (0.041 + 0.01 * m, 0.042 + 0.01 * m), upper)
+    jaw = node((0, -0.012, B.jaw), ((0.068 + 0.01 * m) * hd, (0.064 + 0.004 * m) * hd), neck)
     head = node((0, 0.004, B.skull), (0.099 * hd, 0.104 * hd), jaw)
     crown = node((0, 0.010, B.crown), (0.093 * hd, 0.099 * hd), head)
     node((0, 0.012, B.crown + 0.042 * hd), (0.048 * hd, 0.052 * hd), crown)
@@ -128,14 +128,14 @@ def build_frame(body):
     for side in (1, -1):
         sx = B.shoulder_x
         shoulder = node((side * sx, 0.01, B.shoulder_z), (0.046 * arm, 0.046 * arm), upper)
-        bicep = node((side * (sx + 0.055), 0.018, z(1.23)), (0.041 * arm, 0.041 * arm), shoulder)
-        elbow = node((side * (sx + 0.11), 0.025, z(1.115)), (0.034 * arm, 0.034 * arm), bicep)
-        forearm = node((side * (sx + 0.15), 0.015, z(1.02)), (0.034 * arm, 0.031 * arm), elbow)
-        wrist = node((side * (sx + 0.19), 0.0, z(0.905)), (0.025 * arm, 0.02 * arm), forearm)
-        palm = node((side * (sx + 0.212), -0.004, z(0.848)), (0.035 * arm, 0.016 * arm), wrist)
-        node((side * (sx + 0.23), -0.008, z(0.77)), (0.026 * arm, 0.012 * arm), palm)
-        thumb = node((side * (sx + 0.195), -0.03, z(0.872)), (0.012 * arm, 0.012 * arm), wrist)
-        node((side * (sx + 0.2), -0.048, z(0.835)), (0.01 * arm, 0.01 * arm), thumb)
+        bicep = node((side * (sx + 0.04), 0.018, z(1.23)), (0.041 * arm, 0.041 * arm), shoulder)
+        elbow = node((side * (sx + 0.075), 0.025, z(1.115)), (0.034 * arm, 0.034 * arm), bicep)
+        forearm = node((side * (sx + 0.10), 0.015, z(1.02)), (0.034 * arm, 0.031 * arm), elbow)
+        wrist = node((side * (sx + 0.125), 0.0, z(0.915)), (0.025 * arm, 0.02 * arm), forearm)
+        palm = node((side * (sx + 0.138), -0.004, z(0.858)), (0.035 * arm, 0.016 * arm), wrist)
+        node((side * (sx + 0.148), -0.008, z(0.785)), (0.026 * arm, 0.012 * arm), palm)
+        thumb = node((side * (sx + 0.128), -0.03, z(0.882)), (0.012 * arm, 0.012 * arm), wrist)
+        node((side * (sx + 0.132), -0.048, z(0.845)), (0.01 * arm, 0.01 * arm), thumb)
         leg = 1.08 if m else 1.0
         hip = node((side * B.hip_x, 0.0, z(0.86)), (0.08 * b * leg, 0.084 * b * leg), pelvis)
         thigh = node((side * (B.hip_x + 0.005), 0.0, z(0.69)), (0.07 * leg, 0.074 * leg), hip)
@@ -184,7 +184,7 @@ def shape(obj, body):
     co = push(co, (0, -0.045, B.jaw - 0.05), (0.06, 0.045, 0.028), (0, -0.004, 0.016))                           # jaw line
     co = push(co, (0, -0.055, B.jaw - 0.045), (0.035, 0.04, 0.032), (0, -0.006 - 0.004 * m, 0.003))              # chin
     co = push(co, (0, -0.03, B.jaw - 0.07), (0.04, 0.035, 0.025), (0, 0.01, 0.008))                               # under the chin
-    co = push(co, (0, -0.035, B.jaw - 0.048), (0.07, 0.05, 0.03), (0, 0.024, 0.014))                             # throat back from the jaw
+    co = push(co, (0, -0.035, B.jaw - 0.048), (0.07, 0.05, 0.03), (0, 0.016, 0.01))                              # throat back from the jaw
     co = push(co, (0, -0.06, B.jaw - 0.02), (0.05, 0.03, 0.02), (0, -0.006, -0.002))                             # chin forward
     co = push(co, (0, -0.095, B.skull + 0.032), (0.06, 0.03, 0.02), (0, -0.006 - 0.004 * m, 0))                   # brow
     if B.belly:
@@ -307,7 +307,7 @@ def arm_part(c, body):
     if abs(c.x) < sx - 0.01:
         return None
     a = Vector((sx, 0.01, body.shoulder_z))
-    w = Vector((sx + 0.19, 0.0, body.z(0.905)))
+    w = Vector((sx + 0.125, 0.0, body.z(0.915)))
     p = Vector((abs(c.x), c.y, c.z))
     t = (p - a).dot(w - a) / (w - a).length_squared
     near = (a + (w - a) * max(0.0, min(1.0, t)) - p).length
@@ -526,9 +526,9 @@ def bones_of(body):
     ]
     for s, n in ((1, "L"), (-1, "R")):
         bones += [
-            (f"UpperArm.{n}", (s * (sx - 0.01), 0.01, z(1.35)), (s * (sx + 0.11), 0.025, z(1.115)), "Chest"),
-            (f"LowerArm.{n}", (s * (sx + 0.11), 0.025, z(1.115)), (s * (sx + 0.19), 0.0, z(0.905)), f"UpperArm.{n}"),
-            (f"Hand.{n}", (s * (sx + 0.19), 0.0, z(0.905)), (s * (sx + 0.23), -0.008, z(0.78)), f"LowerArm.{n}"),
+            (f"UpperArm.{n}", (s * (sx - 0.01), 0.01, z(1.36)), (s * (sx + 0.075), 0.025, z(1.115)), "Chest"),
+            (f"LowerArm.{n}", (s * (sx + 0.075), 0.025, z(1.115)), (s * (sx + 0.125), 0.0, z(0.915)), f"UpperArm.{n}"),
+            (f"Hand.{n}", (s * (sx + 0.125), 0.0, z(0.915)), (s * (sx + 0.148), -0.008, z(0.79)), f"LowerArm.{n}"),
             (f"UpperLeg.{n}", (s * hx, 0.0, z(0.88)), (s * (hx + 0.01), 0.0, z(0.49)), "Hips"),
             (f"LowerLeg.{n}", (s * (hx + 0.01), 0.0, z(0.49)), (s * (hx + 0.015), 0.02, z(0.085)), f"UpperLeg.{n}"),
             (f"Foot.{n}", (s * (hx + 0.015), 0.02, z(0.085)), (s * (hx + 0.02), -0.09, 0.03), f"LowerLeg.{n}"),

@@ -23,7 +23,7 @@ CAST = {
         "height": 1.80, "male": True, "build": 0.98, "shoulders": 1.02,
         "skin": C("#E3B08C"),
         "face": {"brow": (0.42, 0.30, 0.16), "brow_thick": 0.0028, "brow_arch": 0.002, "lips": (0.72, 0.48, 0.42),
-                 "lip_w": 0.014, "lip_h": 0.0036, "lip_strength": 0.55, "lash": 0.0012, "eye_h": 0.0075,
+                 "lip_w": 0.017, "lip_h": 0.004, "lip_strength": 0.55, "lash": 0.0012, "eye_h": 0.0075,
                  "stubble": ((0.55, 0.42, 0.28), 0.28), "lid": (0.70, 0.52, 0.44), "smile": 0.4, "seed": 3},
         "iris": (0.36, 0.48, 0.42),
         "hair": {"colour": C("#C9A060"), "ends": C("#A8813F"), "fringe": 0.34, "temple": -0.05, "length": 0.09,
@@ -36,7 +36,7 @@ CAST = {
         "height": 1.79, "male": True, "build": 0.95, "shoulders": 1.0,
         "skin": C("#F2C6A0"),
         "face": {"brow": (0.36, 0.17, 0.10), "brow_thick": 0.0026, "brow_arch": 0.003, "brow_tilt": 0.0015,
-                 "lips": (0.78, 0.48, 0.44), "lip_w": 0.014, "lip_h": 0.0038, "lip_strength": 0.6, "lash": 0.0013,
+                 "lips": (0.78, 0.48, 0.44), "lip_w": 0.017, "lip_h": 0.0042, "lip_strength": 0.6, "lash": 0.0013,
                  "eye_h": 0.008, "smile": 1.4, "seed": 4},
         "iris": (0.30, 0.46, 0.70),
         "hair": {"colour": C("#6A3020"), "ends": C("#5E2A18"), "fringe": 0.45, "temple": 0.0, "length": 0.08,
@@ -49,10 +49,10 @@ CAST = {
         "height": 1.77, "male": True, "build": 1.12, "shoulders": 1.04, "belly": 1.0,
         "skin": C("#E6BC9E"),
         "face": {"brow": (0.70, 0.70, 0.74), "brow_thick": 0.0034, "brow_arch": 0.001, "brow_tilt": -0.002,
-                 "lips": (0.68, 0.44, 0.40), "lip_w": 0.015, "lip_h": 0.003, "lip_strength": 0.5, "lash": 0.0011,
+                 "lips": (0.68, 0.44, 0.40), "lip_w": 0.017, "lip_h": 0.0035, "lip_strength": 0.5, "lash": 0.0011,
                  "eye_h": 0.007, "moustache": (0.78, 0.78, 0.80), "age": 1.0, "smile": -0.6, "seed": 5},
         "iris": (0.42, 0.50, 0.58),
-        "hair": {"colour": C("#D6D6DE"), "ends": C("#B8B8C2"), "fringe": 0.62, "temple": 0.15, "face_turn": 58,
+        "hair": {"colour": C("#BDBDC4"), "ends": C("#9A9AA4"), "fringe": 0.6, "temple": 0.15, "face_turn": 58, "thickness": 0.005,
                  "length": 0.07, "flare": 0.0, "nape": -0.45, "part": 0.0, "fringe_drop": 0.0, "volume": 1.01},
         "clothes": {"top": C("#3B3946"), "sleeves": C("#3B3946"), "legs": C("#33313D"), "shoes": C("#231F26"),
                     "waist": 0.98, "shoe_z": 0.1, "shirt": C("#F2F0EA"), "tie": C("#7A2838")},
@@ -61,7 +61,7 @@ CAST = {
     "Wren": {
         "height": 1.63, "male": False, "build": 1.0,
         "skin": C("#F8D2B8"),
-        "face": {"brow": (0.62, 0.28, 0.16), "brow_thick": 0.0021, "lips": (0.85, 0.38, 0.43), "blush": 0.4,
+        "face": {"brow": (0.62, 0.28, 0.16), "brow_thick": 0.0021, "lips": (0.85, 0.38, 0.43), "lip_w": 0.016, "lip_h": 0.005, "blush": 0.4,
                  "freckles": True, "eye_w": 0.015, "eye_h": 0.009, "smile": 1.5, "seed": 6},
         "iris": (0.34, 0.52, 0.30),
         "hair": {"colour": C("#C2502E"), "ends": C("#A8401F"), "curls": 0.05, "length": 0.2, "flare": 0.25,
@@ -74,7 +74,7 @@ CAST = {
         "height": 1.68, "male": False, "build": 1.04,
         "skin": C("#E2B594"),
         "face": {"brow": (0.34, 0.26, 0.22), "brow_thick": 0.0023, "brow_arch": 0.002, "lips": (0.72, 0.44, 0.42),
-                 "lip_strength": 0.6, "blush": 0.12, "age": 0.7, "eye_h": 0.0082, "smile": 0.3, "seed": 7,
+                 "lip_w": 0.016, "lip_h": 0.0045, "lip_strength": 0.6, "blush": 0.12, "age": 0.7, "eye_h": 0.0082, "smile": 0.3, "seed": 7,
                  "line": (0.62, 0.44, 0.36)},
         "iris": (0.46, 0.28, 0.15),
         "hair": {"colour": C("#8C8580"), "ends": C("#4A3A30"), "fringe": 0.58, "face_turn": 54, "temple": -0.3,
@@ -93,7 +93,7 @@ def zones_of(body, clothes):
     waist = z(clothes["waist"])
     shoe = clothes["shoe_z"]
     sleeve_end = clothes.get("sleeve_end", 1.0)
-    hand = lambda c: abs(c.x) > sx + 0.13 and c.z < z(0.925)
+    hand = lambda c: abs(c.x) > sx + 0.08 and c.z < z(0.935)
     zones = [
         ("Face", lambda c, arm: c.z > body.face_z0 and c.y < 0.02),
         ("Skin", lambda c, arm: c.z > body.neck + 0.02 or hand(c)),
