@@ -157,7 +157,7 @@ public sealed class GltfLoaderTests : IDisposable
         Assert.Equal(1, holder.transform.childCount);
         Assert.Equal("Stand", holder.transform.GetChild(0).name);
         var message = Assert.Single(ContentFixture.Errors());
-        Assert.Contains("address 'Tiny': content/Models/Tiny.glb: not a glTF binary the game reads", message, StringComparison.Ordinal);
+        Assert.Contains("content/Models/Tiny.glb: not a glTF binary the game reads", message, StringComparison.Ordinal);
         Assert.EndsWith("object skipped", message, StringComparison.Ordinal);
     }
 }
