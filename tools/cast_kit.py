@@ -511,7 +511,22 @@ def hair_object(name, mat, body, style):
         canonical(hair.data)
         for p in hair.data.polygons:
             p.use_smooth = True
+    hair_uv(hair.data)
     return hair
+
+
+def hair_uv(me):
+    """The hair's picture frame: v from its lowest ends (0) to the crown (1), u once round the head, so
+    the hair look can run from the crown colour to the ends colour."""
+    co = np.array([v.co[:] for v in me.vertices])
+    low, high = co[:, 2].min(), co[:, 2].max()
+    while me.uv_layers:
+        me.uv_layers.remove(me.uv_layers[0])
+    uv = me.uv_layers.new(name="UVMap")
+    for poly in me.polygons:
+        for li in poly.loop_indices:
+            x, y, z = co[me.loops[li].vertex_index]
+            uv.data[li].uv = (0.5 + math.atan2(x, -y) / (2 * math.pi), (z - low) / max(high - low, 1e-6))
 
 
 # ---------------------------------------------------------------- the skeleton

@@ -285,7 +285,8 @@ def build(name, spec):
     if "Sleeves" in mats and clothes["sleeves"] == clothes["top"]:
         mats["Sleeves"] = mats["Top"]
     eye_mat = kit.material(name + "_Eye", (1, 1, 1), kit.eye_image(name, spec["iris"]))
-    hair_mat = kit.material(name + "_Hair", hair_style["colour"], extras={
+    # The hair look tints white by its two tones, crown to ends.
+    hair_mat = kit.material(name + "_Hair", (1, 1, 1), extras={
         "shader": "haircolor", "_TOPColor": [*hair_style["colour"], 1.0], "_BottomColor": [*hair_style["ends"], 1.0]})
 
     surface = kit.body_object(name, body)
