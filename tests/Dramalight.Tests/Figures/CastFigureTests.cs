@@ -77,12 +77,19 @@ public sealed class CastFigureTests
         using var h = LarkspireContent.Start(state);
         var figure = CastFigures.Place("Wren", () => { h.Frames(1); Thread.Yield(); });
         var animator = figure.GetComponent<Animator>()!;
+        var limbs = figure.GetComponentsInChildren<Transform>().Where(t => t.gameObject.name is "Hand.R" or "Hand.L" or "Head" or "Foot.L").ToList();
+        h.Frames(2);
+        var standing = limbs.Select(t => t.position).ToList();
         animator.Play(state);
         h.Frames(1);
         var info = animator.GetCurrentAnimatorStateInfo(0);
         Assert.Equal(loops, info.loop);
         h.Seconds(info.length + 1f);
         Assert.Equal(loops ? state : "Idle", animator.GetCurrentAnimatorStateInfo(0).name);
+        if (loops) return;
+        // Back to standing: the bones only the gesture moved come home too, not only the ones Idle breathes with.
+        for (int i = 0; i < limbs.Count; i++)
+            Assert.True(Vector3.Distance(standing[i], limbs[i].position) < 0.03f, $"{state}: {limbs[i].gameObject.name} stays {Vector3.Distance(standing[i], limbs[i].position)} m from where it stood");
     }
 
     [Theory]

@@ -17,7 +17,7 @@ public sealed class CastWindowTests : WindowTest
         Directory.CreateDirectory(_dir);
         Application.persistentDataPath = _dir;
         TypeRegistry.Register(typeof(GameApp).Assembly);
-        string wide = Path.Combine(_dir, "cast-episode-wide.png"), talk = Path.Combine(_dir, "cast-episode-talk.png");
+        string wide = Path.Combine(_dir, "cast-episode-wide.png"), talk = Path.Combine(_dir, "cast-episode-talk.png"), close = Path.Combine(_dir, "cast-episode-close.png");
         Vector2 wrenHead, theoHand, theoShoulder;
         using (var window = new FixedStepWindow(new RaylibPlatform(), 1f / 30f))
         {
@@ -55,6 +55,13 @@ public sealed class CastWindowTests : WindowTest
             wrenHead = OnScreen(cam, Bone(episode, "Cast/Wren", "Head").position + new Vector3(0, 0.08f, 0));
             theoHand = OnScreen(cam, Bone(episode, "Cast/Theo", "Hand.R").position);
             theoShoulder = OnScreen(cam, Bone(episode, "Cast/Theo", "UpperArm.R").position);
+
+            // The closest shot the conversation cuts to: Theo's face, once the timeline lets the cameras' priorities choose.
+            foreach (var output in group.GetOutputs(typeof(CameraBrain))) group.SetBinding(output.track, null);
+            episode.transform.Find("Cameras/Close Theo")!.gameObject.SetActive(true);
+            loop.Run(45);
+            window.SaveScreenshot(close);
+            WindowShots.Keep(close);
         }
 
         Assert.True(theoHand.Y > theoShoulder.Y + 40, $"Theo's waving hand at {theoHand} should be well above his shoulder at {theoShoulder}");
