@@ -258,7 +258,14 @@ def face_image(name, body, face, skin, size=256):
             blend(a * 0.3 * line(ex, ez - eh - 0.004, ew * 0.8, -0.002, 0.0008), face.get("line", (0.6, 0.42, 0.36)))
     nose_z = body.jaw + 0.034 * body.head
     shade = tuple(c * 0.82 for c in skin)
-    blend(0.35 * ellipse(0.006, nose_z - 0.002, 0.006, 0.016, 1.0), shade)                  # the nose's shaded side
+    # Soft shade where the face turns away, under the cheekbones, the nose and the lower lip: the
+    # forms read under flat light.
+    blend(0.45 * np.clip((np.abs(x) - 0.042) / 0.035, 0, 1), shade)
+    for s in (1, -1):
+        blend(0.22 * ellipse(s * 0.04, mz + 0.004, 0.016, 0.012, 1.0), shade)
+    blend(0.45 * ellipse(0.006, nose_z - 0.002, 0.006, 0.016, 1.0), shade)                  # the nose's shaded side
+    blend(0.35 * ellipse(0.0, nose_z - 0.016, 0.009, 0.0035, 1.0), shade)                   # under the nose
+    blend(0.25 * ellipse(0.0, mz - 0.0095, 0.011, 0.0035, 1.0), shade)                      # under the lower lip
     for s in (1, -1):
         blend(0.45 * ellipse(s * 0.0065, nose_z - 0.012, 0.0032, 0.0018, 0.8), tuple(c * 0.7 for c in skin))   # nostrils
     lips = face["lips"]

@@ -22,9 +22,9 @@ CAST = {
     "Cael": {
         "height": 1.80, "male": True, "build": 0.98, "shoulders": 1.02,
         "skin": C("#E3B08C"),
-        "face": {"brow": (0.42, 0.30, 0.16), "brow_thick": 0.0028, "brow_arch": 0.002, "lips": (0.72, 0.48, 0.42),
+        "face": {"brow": (0.42, 0.30, 0.16), "brow_thick": 0.0034, "brow_arch": 0.002, "lips": (0.72, 0.48, 0.42),
                  "lip_w": 0.017, "lip_h": 0.004, "lip_strength": 0.55, "lash": 0.0012, "eye_h": 0.0075,
-                 "stubble": ((0.55, 0.42, 0.28), 0.28), "lid": (0.70, 0.52, 0.44), "smile": 0.4, "seed": 3},
+                 "stubble": ((0.50, 0.38, 0.26), 0.4), "lid": (0.70, 0.52, 0.44), "smile": 0.4, "seed": 3},
         "iris": (0.36, 0.48, 0.42),
         "hair": {"colour": C("#C9A060"), "ends": C("#A8813F"), "fringe": 0.34, "temple": -0.05, "length": 0.09,
                  "tousle": 0.08, "flare": 0.02, "nape": -0.55, "fringe_drop": 0.03, "volume": 1.05},
@@ -35,7 +35,7 @@ CAST = {
     "Theo": {
         "height": 1.79, "male": True, "build": 0.95, "shoulders": 1.0,
         "skin": C("#F2C6A0"),
-        "face": {"brow": (0.36, 0.17, 0.10), "brow_thick": 0.0026, "brow_arch": 0.003, "brow_tilt": 0.0015,
+        "face": {"brow": (0.36, 0.17, 0.10), "brow_thick": 0.0032, "brow_arch": 0.003, "brow_tilt": 0.0015,
                  "lips": (0.78, 0.48, 0.44), "lip_w": 0.017, "lip_h": 0.0042, "lip_strength": 0.6, "lash": 0.0013,
                  "eye_h": 0.008, "smile": 1.4, "seed": 4},
         "iris": (0.30, 0.46, 0.70),
