@@ -293,7 +293,7 @@ def outro_timeline(ep, name, outro_cam, end):
     if end[0] == "scene":
         markers.append({"time": 7.85, "operation": "LoadingNextEpisodeScene", "argument": {"int": end[1]}})
     elif end[0] == "episode":
-        markers.append({"time": 7.85, "operation": "LoadingNextEpisode", "argument": {"string": end[1]}})
+        markers.append({"time": 7.85, "operation": "LoadingNextEpisode", "argument": {"text": end[1]}})
     else:
         markers.append({"time": 7.85, "operation": "GameTheEnd"})
     tracks = [{"type": "CameraTrack", "name": "Shots", "clips": [

@@ -11,7 +11,7 @@ internal static class LarkspireContent
 
     public static readonly string[] Keys =
         ["Episode_01", "Episode_02", "Episode_03", "Episode_04A", "Episode_04B", "Episode_05", "Episode_06", "Episode_07", "Episode_08",
-         "Episode_09", "Episode_10", "Episode_11", "Episode_12", "Episode_13"];
+         "Episode_09", "Episode_10", "Episode_11", "Episode_12", "Episode_13", "Episode_14", "Episode_15", "Episode_16", "Episode_17A", "Episode_17B"];
 
     /// <summary>The episodes one road plays (one of the two fourth episodes), and the first one not in this version.</summary>
     public static int RoadLength => Keys.Length - 1;
