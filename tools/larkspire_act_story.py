@@ -90,10 +90,10 @@ episode(
     key="Episode_14", set="Lighthouse", base="Episode_13", music="mystery", outroMusic="romance", talk="Maren",
     title=title(14, "The Keeper's Daughter", "La fille du gardien", "La hija del farero", "A filha do faroleiro",
                 "Дочь смотрителя", "ลูกสาวของผู้เฝ้าประภาคาร", "Con gái người gác đèn"),
-    cast=[("Liora", 0), ("Cael", 1), ("Maren", ([0.0, 9.12, 3.45], 0))],
+    cast=[("Liora", 0), ("Cael", 1), ("Maren", ([0.0, 9.12, 2.95], 0))],
     moves={"Maren": [(8.3, 2.0, "Look Down")], "Liora": [(9.0, 1.6, "Surprise")]},
     outroMoves={"Maren": [(0.5, 2.0, "Reach")]},
-    props=[lantern("Maren's Lantern", [0.35, 9.5, 3.3], active=True)],
+    props=[lantern("Maren's Lantern", [0.45, 9.3, 2.85], active=True)],
     dialogue=[
         N(L("The woman at the top of the stairs set her lantern down. Grey hair, a fisherman's coat, and Liora's own eyes.",
             "La femme en haut de l'escalier posa sa lanterne. Cheveux gris, vareuse de pêcheur, et les yeux mêmes de Liora.",
@@ -1807,7 +1807,7 @@ episode(
 episode(
     key="Episode_28", set="Lighthouse Storm", base="Episode_08", music="storm", outroMusic="harbour", talk="Maren",
     title=title(28, "The Storm Comes Back", "Le retour de la tempête", "Vuelve la tormenta", "A tempestade volta", "Шторм возвращается", "พายุกลับมา", "Cơn bão trở lại"),
-    cast=[("Liora", 0), ("Maren", 1), ("Cael", ([1.35, 9.12, 3.1], 30))],
+    cast=[("Liora", 0), ("Maren", 1), ("Cael", ([1.0, 9.12, 3.2], 20))],
     moves={"Maren": [(8.2, 2.0, "Reach")], "Liora": [(9.0, 1.5, "Surprise")]},
     outroMoves={"Maren": [(0.5, 2.5, "Laugh")], "Liora": [(1.0, 2.0, "Reach")]},
     dialogue=[
@@ -2244,7 +2244,7 @@ episode(
 episode(
     key="Episode_32", set="Lighthouse", base="Episode_13", music="romance", outroMusic="harbour", talk="Cael", end=("theend",),
     title=title(32, "Larkspire", "Larkspire", "Larkspire", "Larkspire", "Ларкспайр", "ลาร์คสไปร์", "Larkspire"),
-    cast=[("Liora", 0), ("Cael", 1), ("Maren", ([-1.35, 9.12, 3.1], -30)), ("Wren", ([1.4, 9.12, 3.2], 35)), ("Theo", ([0.0, 9.12, 3.5], 0))],
+    cast=[("Liora", 0), ("Cael", 1), ("Maren", ([-1.0, 9.12, 3.2], -20)), ("Wren", ([1.0, 9.12, 3.2], 20)), ("Theo", ([0.0, 9.12, 2.95], 0))],
     moves={"Wren": [(8.2, 2.0, "Wave")], "Theo": [(8.6, 2.0, "Laugh")], "Maren": [(9.0, 1.5, "Nod")]},
     outroMoves={"Liora": [(0.5, 2.5, "Wave")], "Cael": [(0.8, 2.0, "Laugh")], "Wren": [(1.0, 2.0, "Wave")]},
     dialogue=[
