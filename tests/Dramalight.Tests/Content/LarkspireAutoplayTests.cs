@@ -1,4 +1,5 @@
 using Dramalight.TestKit;
+using Dramalight.Tests.Story.Dialogue;
 using Dramalight.Tests.Support;
 using static Dramalight.Tests.Story.Episode.EpisodeStage;
 
@@ -58,6 +59,9 @@ public sealed class LarkspireAutoplayTests
                     Player.isUnlockDeco, Player.isUnlockCat, Player.UnlockCrossPromote, Player.UnlockVoteStar));
             endOpen = open;
             gameEnd |= UIManager.PanelIsOpen(PanelName.GameEndPanel);
+            // Priced answers stay priced while the clicker plays, and it never spends gems the wallet has not got.
+            Assert.False(DataManager._dontSaveData.payChoiceValue);
+            Assert.True(Player.gemCount >= 0, $"{Player.gemCount} gems");
         }
 
         // Every episode of the branch once, in the graph's order, then the first again.
@@ -78,6 +82,11 @@ public sealed class LarkspireAutoplayTests
         Assert.Subset(Schedule.playDramas.ToHashSet(), LarkspireContent.Road(branch).ToHashSet());
         Assert.Equal(32, Schedule.dramaLevel);
         Assert.Contains($"\"isRepeat\":true", StoredPlayer);
+        // The second answer is often a priced one: once the gems pay for it, it is charged as a tap is.
+        var events = AnswerStage.Events();
+        if (position == 1) Assert.Contains(events, e => e.StartsWith("resource Sink Gem", StringComparison.Ordinal));
+        Assert.Equal(events.Count(e => e.StartsWith("DialogueConsumeGem", StringComparison.Ordinal)),
+            events.Count(e => e.StartsWith("resource Sink Gem", StringComparison.Ordinal)));
         Assert.Empty(h.Errors);
     }
 }
