@@ -20,6 +20,7 @@ internal sealed class BreakStageStandIn : MonoBehaviour, IEpisodeDressUpStage
     /// <summary>Puts this stand-in where the dress-up stage's template is, in a copy of the content.</summary>
     public static void Install(Content.ContentCopy copy)
     {
+        Last = null;
         Directory.CreateDirectory(Path.Combine(copy.Root, "Fixture"));
         File.WriteAllText(Path.Combine(copy.Root, TemplateFile),
             """{ "template": "Break Stage", "root": { "name": "Break Stage", "components": [ { "type": "BreakStageStandIn" } ] } }""");
