@@ -16,6 +16,7 @@ public class CatModel : MonoBehaviour
     }
 
     public GameObject? model;
+    /// <summary>Items placed as children of this object in the model's rest pose; each moves onto its bone keeping its place.</summary>
     public List<BoneItem> boneItems = new();
 
     [NonSerialized] public GameObject? instance;
@@ -31,7 +32,7 @@ public class CatModel : MonoBehaviour
             if (entry.item == null) continue;
             var bone = FindBone(instance.transform, entry.bone);
             if (bone == null) { Debug.LogError($"CatModel '{name}': the model has no bone '{entry.bone}' for '{entry.item.name}'"); continue; }
-            entry.item.SetParent(bone, false);
+            entry.item.SetParent(bone, true);
         }
     }
 
