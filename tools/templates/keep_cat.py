@@ -288,21 +288,21 @@ def graph():
 def template():
     items, bones = wear()
     food_root, food_refs = foods()
-    cat = obj("Cat", [0, 0, 0], [0, 180, 0], [1.6, 1.6, 1.6], comps=[
+    cat = obj("Cat", [0, 0, 0], [0, 180, 0], comps=[
         {"type": "CatModel", "fields": {"model": {"asset": f"{RES}/Models/Cat"}, "boneItems": bones}},
-        {"type": "BoxCollider", "fields": {"center": [0, 0.2, 0.02], "size": [0.22, 0.42, 0.62]}}], children=items)
+        {"type": "BoxCollider", "fields": {"center": [0, 0.2, 0.0], "size": [0.2, 0.4, 0.6]}}], children=items)
     cams = obj("Cameras", children=[
-        vcam("Main", [0.15, 0.75, -1.75], "Markers/Look", 40),
-        vcam("Origin", [0.0, 0.85, -2.1], "Markers/Look", 42),
-        vcam("Stroke", [0.25, 0.65, -0.95], "Markers/Head", 36),
+        vcam("Main", [0.35, 0.85, -2.3], "Markers/Look", 30),
+        vcam("Origin", [0.0, 0.95, -2.6], "Markers/Look", 32),
+        vcam("Stroke", [0.25, 0.5, -0.95], "Markers/Head", 28),
         vcam("Bowl", [-0.3, 0.55, -0.85], "Corner/Bowls", 34),
         vcam("Nest", [0.45, 0.8, -0.45], "Corner/Nests", 40),
-        vcam("Door", [0.6, 0.6, -1.0], "Markers/Door Look", 42),
+        vcam("Door", [0.4, 0.6, -1.2], "Markers/Door Look", 34),
     ])
     markers = obj("Markers", children=[
         obj("EnterPoint", [1.45, 0, 0.55], [0, -90, 0]), obj("ExitPoint", [1.75, 0, 0.9], [0, 90, 0]),
         obj("CatPoint", [0, 0, 0], [0, 180, 0]), obj("EatPoint", [-0.2, 0, -0.2], [0, -110, 0]),
-        obj("Look", [0, 0.28, 0.1]), obj("Head", [0, 0.45, -0.15]), obj("Door Look", [1.3, 0.3, 0.55])])
+        obj("Look", [0, 0.25, 0.1]), obj("Head", [0, 0.25, -0.05]), obj("Door Look", [1.3, 0.3, 0.55])])
     timelines = obj("Timelines", children=[
         obj("Adopt", comps=[{"type": "TimelinePlayer", "fields": {"asset": {"asset": f"{RES}/Timelines/Adopt"}, "playOnAwake": False}}]),
         obj("OnceMore", comps=[{"type": "TimelinePlayer", "fields": {"asset": {"asset": f"{RES}/Timelines/OnceMore"}, "playOnAwake": False}}]),
@@ -386,7 +386,7 @@ def panel():
         "moodSprites": [{"asset": f"{RES}/Icons/mood_low"}, {"asset": f"{RES}/Icons/mood_mid"}, {"asset": f"{RES}/Icons/mood_high"}]}}], [
         node("Meters", tr(amin=[0, 1], amax=[0, 1], pos=[250, -250], size=[440, 190]), [image("frame_round", "#FFFFFFE6", sliced=True), shadow()], [
             node("Feed", tr(pos=[0, 40], size=[400, 70]), None, [
-                icon("Icon", None, [-165, 0], 64), slider("Bar", tr(pos=[40, 0], size=[300, 34]), "#F2A43C")]),
+                node("Icon", tr(pos=[-165, 0], size=[64, 64]), [{"type": "Image", "fields": {"sprite": {"asset": f"{RES}/Icons/catfood1"}, "preserveAspect": True, "raycastTarget": False}}]), slider("Bar", tr(pos=[40, 0], size=[300, 34]), "#F2A43C")]),
             node("Mood", tr(pos=[0, -45], size=[400, 70]), None, [
                 node("Face", tr(pos=[-165, 0], size=[64, 64]), [{"type": "Image", "fields": {"sprite": {"asset": f"{RES}/Icons/mood_mid"}, "preserveAspect": True, "raycastTarget": False}}]),
                 slider("Bar", tr(pos=[40, 0], size=[300, 34]), "#F08A7E")]),
@@ -423,7 +423,7 @@ def panel():
         "interactButton": ref(f"{F}/Bar/Interact", "Button"), "interactButton_R": ref(f"{F}/Side/Interact_R", "Button"),
         "dressButton": ref(f"{F}/Bar/Dress", "Button"), "propButton": ref(f"{F}/Bar/Prop", "Button"), "quitButton": ref(f"{F}/Bar/Quit", "Button")}}], [
         node("Side", tr(amin=[1, 0], amax=[1, 0], pos=[-110, 620], size=[180, 380]), None, [
-            node("Feed_R", tr(pos=[0, 95], size=[150, 150]), [image("bubble", ray=True), {"type": "Button"}], [icon("Icon", None, [0, 0], 90)]),
+            node("Feed_R", tr(pos=[0, 95], size=[150, 150]), [image("bubble", ray=True), {"type": "Button"}], [node("Icon", tr(size=[90, 90]), [{"type": "Image", "fields": {"sprite": {"asset": f"{RES}/Icons/catfood1"}, "preserveAspect": True, "raycastTarget": False}}])]),
             node("Interact_R", tr(pos=[0, -95], size=[150, 150]), [image("bubble", ray=True), {"type": "Button"}], [icon("Icon", "icon_hand", [0, 0], 90)])]),
         node("Bar", tr(amin=[0.5, 0], amax=[0.5, 0], pos=[0, 150], size=[1040, 220]), [image("frame_round", "#FFFFFFE6", sliced=True), shadow()], [
             round_button("Feed", [-400, 0], f"{RES}/Icons/catfood1", "Feed", "KeepCat/Feed"),
@@ -473,10 +473,10 @@ def panel():
                 node("Icon", tr(pos=[0, 10], size=[140, 140]), [image(None, preserve=True)]),
                 node("Currency", tr(pos=[55, -80], size=[56, 56]), [image("icon_cash", preserve=True)])], active=False)]),
     ])
-    # The pool holds hidden things: the whole pool is out of view.
+    # The pools hold what is not shown: the marker and the entries waiting to be used.
     for p in (classify, buy):
         pool = next(c for c in p["children"] if c["name"] == "Pool")
-        pool["active"] = True
+        pool["active"] = False
 
     hand = node("Hand Hint", tr(amin=[0.5, 0], amax=[0.5, 0], pos=[0, 360], size=[700, 160]), [image("frame_round", "#2B1B4ACC", sliced=True)], [
         icon("Hand", "icon_hand", [-250, 0], 110), label("Label", "Stroke the cat", 44, tr(pos=[60, 0], size=[480, 80]), color="#FFFFFF", term="KeepCat/StrokeHint")], active=False)
