@@ -503,10 +503,14 @@ def panel():
 
 
 def localization():
-    terms = {"KeepCat/Feed": "Feed", "KeepCat/Interact": "Stroke", "KeepCat/Dress": "Dress", "KeepCat/Prop": "Corner", "KeepCat/Quit": "Leave",
-             "KeepCat/Back": "Back", "KeepCat/Save": "Choose", "KeepCat/Start": "Start", "KeepCat/Video": "Free",
-             "KeepCat/StrokeHint": "Stroke the cat", "KeepCat/LevelReward": "Level reward"}
-    dump("Localization/keepcat.json", "The cat room's words.", {"terms": {k: {"en": v} for k, v in terms.items()}})
+    terms = {
+        "KeepCat/Feed": ("Feed", "Nourrir", "Покормить"), "KeepCat/Interact": ("Stroke", "Caresser", "Погладить"),
+        "KeepCat/Dress": ("Dress", "Habiller", "Наряд"), "KeepCat/Prop": ("Corner", "Coin", "Уголок"),
+        "KeepCat/Quit": ("Leave", "Partir", "Уйти"), "KeepCat/Back": ("Back", "Retour", "Назад"),
+        "KeepCat/Save": ("Choose", "Choisir", "Выбрать"), "KeepCat/Start": ("Start", "Commencer", "Начать"),
+        "KeepCat/Video": ("Free", "Gratuit", "Бесплатно"), "KeepCat/StrokeHint": ("Stroke the cat", "Caressez le chat", "Погладьте кошку"),
+        "KeepCat/LevelReward": ("Level reward", "Récompense de niveau", "Награда за уровень")}
+    dump("Localization/keepcat.json", "The cat room's words.", {"terms": {k: {"en": en, "fr": fr, "ru": ru} for k, (en, fr, ru) in terms.items()}})
 
 
 adoption_timelines()
