@@ -47,12 +47,12 @@ def room():
         shape("Wall Back", "Cube", "#F3D9DF", [0, 1.2, 1.5], [5, 2.4, 0.05]),
         shape("Skirting", "Cube", "#FFFFFF", [0, 0.05, 1.47], [5, 0.1, 0.02]),
         shape("Wall Side", "Cube", "#EFD0D8", [1.8, 1.2, 0.6], [0.05, 2.4, 4]),
-        shape("Window", "Cube", "#CFEAF7", [0.2, 1.25, 1.47], [1.0, 0.7, 0.02]),
-        shape("Window Frame", "Cube", "#FFFFFF", [0.2, 0.88, 1.46], [1.1, 0.05, 0.03]),
+        shape("Window", "Cube", "#CFEAF7", [0.1, 1.3, 1.47], [1.0, 0.7, 0.02]),
+        shape("Window Frame", "Cube", "#FFFFFF", [0.1, 0.93, 1.46], [1.1, 0.05, 0.03]),
         shape("Door", "Cube", "#B98A5E", [1.77, 0.55, 0.9], [0.04, 1.1, 0.5]),
         shape("Rug", "Cylinder", "#B9A7E0", [0, 0.003, 0.2], [1.3, 0.003, 1.0]),
-        shape("Plant Pot", "Cylinder", "#E4577A", [1.35, 0.12, 1.25], [0.18, 0.12, 0.18]),
-        shape("Plant", "Sphere", "#6BC49A", [1.35, 0.38, 1.25], [0.32, 0.36, 0.32]),
+        shape("Plant Pot", "Cylinder", "#E4577A", [0.95, 0.12, 1.3], [0.18, 0.12, 0.18]),
+        shape("Plant", "Sphere", "#6BC49A", [0.95, 0.38, 1.3], [0.32, 0.36, 0.32]),
         obj("Sun", rot=[42, -28, 0], comps=[{"type": "Light", "fields": {"type": "Directional", "color": "#FFF1DA", "intensity": 1.0}}]),
         obj("Lamp", [-0.6, 1.6, -0.3], comps=[{"type": "Light", "fields": {"type": "Point", "color": "#FFD8B0", "intensity": 0.7, "range": 4}}]),
     ])
@@ -105,16 +105,16 @@ HATS = ["hat_top", "hat_beret", "hat_crown"]
 
 def corner():
     return obj("Corner", children=[
-        obj("Bowls", [-0.42, 0, -0.15], children=[bowl(n, c, r) for n, c, r in BOWLS]),
-        obj("Nests", [0.75, 0, 0.65], [0, -20, 0], children=[nest(n) for n in NESTS]),
-        obj("Shelves", [-1.2, 0, 1.25], children=[shelf(n) for n in SHELVES]),
+        obj("Bowls", [-0.24, 0, -0.25], children=[bowl(n, c, r) for n, c, r in BOWLS]),
+        obj("Nests", [0.5, 0, 0.95], [0, -20, 0], children=[nest(n) for n in NESTS]),
+        obj("Shelves", [-0.55, 0, 1.3], children=[shelf(n) for n in SHELVES]),
     ])
 
 
 # Worn items, placed in the model's rest pose (the cat faces +Z in its own space) and hung on its bones.
 def wear():
-    chokers = [shape(f"choker{i}", "Cylinder", c, [0, 0.222, 0.118], [0.105, 0.014, 0.1], rot=[-48, 0, 0],
-                     children=[shape("Bell", "Sphere", "#FFD24A", [0, -0.2, 0.55], [0.22, 1.6, 0.25])])
+    chokers = [shape(f"choker{i}", "Cylinder", c, [0, 0.222, 0.118], [0.092, 0.008, 0.088], rot=[-48, 0, 0],
+                     children=[shape("Bell", "Sphere", "#FFD24A", [0, -0.4, 0.55], [0.25, 2.8, 0.26])])
                for i, c in [(1, "#E4577A"), (2, "#3E7BD9"), (3, "#2B2436")]]
     glasses = []
     for i, c in [(1, "#2B2436"), (2, "#E4577A"), (3, "#E0A82A")]:
@@ -263,13 +263,16 @@ def graph():
             {"id": "Idle", "actions": [play("Idle")], "transitions": moves},
             {"id": "Decoration", "actions": [play("React", 0.15), wait(1.5), play("Idle", 0.4)],
              "transitions": [to("Idle", is_state("Idle")), to("Feed", is_state("Feed")), to("Stroke", is_state("Stroke"))]},
+            # The cat goes to its bowl first; the food may be in before it gets there ("isFeed" waits raised).
             {"id": "Feed", "actions": [play("Walk"), face("Markers/EatPoint", 0.2), walk_to("Markers/EatPoint", 0.8), play("Idle", 0.2)],
-             "transitions": [to("Eating", raised("isFeed"))]},
+             "transitions": [to("AtBowl")]},
+            {"id": "AtBowl", "transitions": [to("Eating", raised("isFeed"))]},
             {"id": "Eating", "actions": [lower("isFeed"), play("Eat", 0.3),
                                          {"type": "WaitTimelineEnd", "fields": {"timeline": {"ref": "Timelines/Eat"}, "setTimeCallback": {"field": "KeepCat_Cat.setFeedTimelineLength"}}}],
              # Also when the wait failed: the food list must come back.
              "transitions": [to("EatEnd")]},
-            {"id": "EatEnd", "actions": [set_idle, call("KeepCat_Cat.feedingEndCallback"), play("Walk"), walk_to("Markers/CatPoint", 0.8), play("Idle", 0.2)],
+            # Back to its place, then the food list returns.
+            {"id": "EatEnd", "actions": [set_idle, play("Walk"), walk_to("Markers/CatPoint", 0.8), play("Idle", 0.2), call("KeepCat_Cat.feedingEndCallback")],
              "transitions": moves + [to("Idle")]},
             {"id": "Stroke", "actions": [play("Stroked", 0.3),
                                          {"type": "StrokingCat", "fields": {"catLayer": -1, "exp": {"var": "strokeExp"}, "maxMood": 6, "maxEXP": 10}}],
@@ -292,17 +295,17 @@ def template():
         {"type": "CatModel", "fields": {"model": {"asset": f"{RES}/Models/Cat"}, "boneItems": bones}},
         {"type": "BoxCollider", "fields": {"center": [0, 0.2, 0.0], "size": [0.2, 0.4, 0.6]}}], children=items)
     cams = obj("Cameras", children=[
-        vcam("Main", [0.35, 0.85, -2.3], "Markers/Look", 30),
-        vcam("Origin", [0.0, 0.95, -2.6], "Markers/Look", 32),
-        vcam("Stroke", [0.25, 0.5, -0.95], "Markers/Head", 28),
-        vcam("Bowl", [-0.3, 0.55, -0.85], "Corner/Bowls", 34),
-        vcam("Nest", [0.45, 0.8, -0.45], "Corner/Nests", 40),
+        vcam("Main", [0.15, 1.0, -2.4], "Markers/Look", 40),
+        vcam("Origin", [0.0, 1.05, -2.7], "Markers/Look", 40),
+        vcam("Stroke", [0.3, 0.55, -1.35], "Markers/Head", 28),
+        vcam("Bowl", [-0.2, 0.6, -1.1], "Corner/Bowls", 30),
+        vcam("Nest", [0.3, 0.9, -0.6], "Corner/Nests", 38),
         vcam("Door", [0.4, 0.6, -1.2], "Markers/Door Look", 34),
     ])
     markers = obj("Markers", children=[
         obj("EnterPoint", [1.45, 0, 0.55], [0, -90, 0]), obj("ExitPoint", [1.75, 0, 0.9], [0, 90, 0]),
-        obj("CatPoint", [0, 0, 0], [0, 180, 0]), obj("EatPoint", [-0.2, 0, -0.2], [0, -110, 0]),
-        obj("Look", [0, 0.25, 0.1]), obj("Head", [0, 0.25, -0.05]), obj("Door Look", [1.3, 0.3, 0.55])])
+        obj("CatPoint", [0, 0, 0], [0, 180, 0]), obj("EatPoint", [0.06, 0, -0.27], [0, -90, 0]),
+        obj("Look", [0, 0.3, 0.4]), obj("Head", [0, 0.27, -0.05]), obj("Door Look", [1.3, 0.3, 0.55])])
     timelines = obj("Timelines", children=[
         obj("Adopt", comps=[{"type": "TimelinePlayer", "fields": {"asset": {"asset": f"{RES}/Timelines/Adopt"}, "playOnAwake": False}}]),
         obj("OnceMore", comps=[{"type": "TimelinePlayer", "fields": {"asset": {"asset": f"{RES}/Timelines/OnceMore"}, "playOnAwake": False}}]),

@@ -64,4 +64,27 @@ public class CatAdoptionTests
         Assert.Equal(1f, s.Panel!.rewardPanel!.panelGroup!.alpha, 3);
         Assert.True(!s.H.Errors.Any(), string.Join("\n", s.H.Errors));
     }
+
+    [Fact]
+    public void The_pet_button_s_entry_brings_the_room_in_through_the_loading_panel_and_starts_it()
+    {
+        using var s = CatStage.ThroughLoading(nameof(The_pet_button_s_entry_brings_the_room_in_through_the_loading_panel_and_starts_it));
+        Assert.True(s.H.WaitFor(() => s.Cat.adoptTimeline!.state == PlayState.Playing, 5), "the adoption did not start");
+        Assert.False(UIManager.PanelIsOpen(PanelName.LoadingPanel));
+        Assert.True(CatStage.Data.isAdoptCat);
+        Assert.NotNull(SceneController.I);
+        Assert.False(s.H.Errors.Any(), string.Join("\n", s.H.Errors));
+    }
+
+    [Fact]
+    public void The_entry_does_nothing_while_cat_care_is_locked()
+    {
+        using var s = CatStage.Furnished(nameof(The_entry_does_nothing_while_cat_care_is_locked));
+        CatStage.Player.isUnlockCat = false;
+        var before = DataManager._dontSaveData.loadingScene;
+        KeepCatController.Enter();
+        s.H.Frames(2);
+        Assert.Equal(before, DataManager._dontSaveData.loadingScene);
+        Assert.False(UIManager.PanelIsOpen(PanelName.LoadingPanel) || UIManager.IsLoading(PanelName.LoadingPanel));
+    }
 }

@@ -26,6 +26,8 @@ public class CatCareTests
         s.Panel.keepCatBuyPanel.buyCallback!(s.Panel.keepCatBuyPanel.selectData!, null);
         Assert.Equal(CatState.Feed, s.CatState);
         Assert.True(s.H.WaitFor(() => s.State == "Eating", 5), $"the cat did not start eating; in {s.State}");
+        // It eats at its bowl.
+        Assert.Equal(s.Room.transform.Find("Markers/EatPoint")!.position, s.Room.transform.Find("Cat")!.position);
         s.WaitForList();
         Assert.Equal("EatEnd", s.State is "EatEnd" or "Idle" ? "EatEnd" : s.State);
         // Every bubble waits on screen; tapping them all credits the EXP.

@@ -12,11 +12,19 @@ internal sealed class CatStage : IDisposable
 {
     public const string Address = "Assets/Project Folder/Kesmir_MAC/Prefabs/Episodes/Larkspire/TimelinePrefabs/KeepCat.prefab";
 
-    CatStage(string testName, Action<KeepCatData>? setup)
+    readonly bool _throughLoading;
+
+    CatStage(string testName, Action<KeepCatData>? setup, bool throughLoading = false)
     {
+        _throughLoading = throughLoading;
         H = Harness.Start(testName, _ => { });
         Launch(setup);
     }
+
+    /// <summary>The room entered the way the hub's pet button enters it: through the loading panel.</summary>
+    public static CatStage ThroughLoading(string testName, Action<KeepCatData>? setup = null) => new(testName, setup, throughLoading: true);
+
+    static KeepCat_Cat? KeepCatRoom() => EngineObject.FindObjectOfType<KeepCat_Cat>();
 
     /// <summary>The room entered with the cat's record as <paramref name="setup"/> leaves it (unlocked, with 1000 cash and 100 gems).</summary>
     public static CatStage Start(string testName, Action<KeepCatData>? setup = null) => new(testName, setup);
@@ -60,8 +68,19 @@ internal sealed class CatStage : IDisposable
         if (Player.cashCount == 0) Player.cashCount = 1000;
         if (Player.gemCount == 0) Player.gemCount = 100;
         setup?.Invoke(Data);
-        var load = SceneManager.LoadSceneAsync(LoadingPanel.EpisodeScene);
-        Assert.True(H.WaitFor(() => load.isDone), "the episode scene did not load");
+        if (!_throughLoading)
+        {
+            var load = SceneManager.LoadSceneAsync(LoadingPanel.EpisodeScene);
+            Assert.True(H.WaitFor(() => load.isDone), "the episode scene did not load");
+        }
+        if (_throughLoading)
+        {
+            KeepCatController.Enter();
+            Assert.True(H.WaitFor(() => KeepCatRoom() != null, 15), "the loading panel did not bring the cat room in");
+            Room = KeepCatRoom()!.gameObject;
+            Cat = Room.GetComponent<KeepCat_Cat>()!;
+            return;
+        }
         var handle = Addressables.InstantiateAsync(Address);
         Assert.True(H.WaitFor(() => handle.IsDone), "the cat room did not load");
         Assert.True(handle.Status == AsyncOperationStatus.Succeeded, handle.Error);

@@ -39,11 +39,16 @@ public sealed class CatWindowTests : WindowTest
             cat.CatChokerCallback!("1");
             cat.CatGlassesCallback!("2");
         }, 30);
+        var graph = handle.Result.GetComponent<Engine.BehaviourGraphs.BehaviourGraphOwner>()!;
+        string eating = Shot(loop, window, "cat-eating.png", () =>
+        {
+            cat.ShowCatBowl(true);
+            cat.CatFeedingCallback!("catfood1", null);
+            Assert.True(loop.RunUntil(() => graph.currentState == "Eating", 10));
+        }, 75);
+        Assert.True(loop.RunUntil(() => graph.currentState == "Idle", 20));
+        cat.HideCatBowl();
         string stroked = Shot(loop, window, "cat-stroked.png", () => cat.CatInteractCallback!(KeepCat_Cat.StrokeItem, null), 60);
-        handle.Result.GetComponent<KeepCatGraphData>()!.catState = CatState.Idle;
-        cat.SetCamera();
-        loop.Run(45);
-        string eating = Shot(loop, window, "cat-eating.png", () => cat.CatFeedingCallback!("catfood1", null), 120);
         foreach (var shot in new[] { eating, stroked, dressed }) Assert.True(new FileInfo(shot).Length > 10_000, shot);
     }
 
