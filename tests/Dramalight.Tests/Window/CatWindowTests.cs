@@ -33,6 +33,19 @@ public sealed class CatWindowTests : WindowTest
         cat.Play();
         Assert.True(loop.RunUntil(() => handle.Result.GetComponent<Engine.BehaviourGraphs.BehaviourGraphOwner>()!.currentState == "Idle", 20));
 
+        cat.KeepCatTypeCameraCallback!(KeepCatType.Feeding);
+        UIManager.Close(PanelName.KeepCatPanel);
+        UIManager.Open(PanelName.KeepCatPanel);
+        Assert.True(loop.RunUntil(() => UIManager.PanelIsOpen(PanelName.KeepCatPanel)));
+        var panel = (KeepCatPanel)UIManager.GetPanel(PanelName.KeepCatPanel)!;
+        loop.Run(20);
+        panel.FeedingCall();
+        loop.Run(40);
+        string foods = Path.Combine(_dir, "cat-foods.png");
+        window.SaveScreenshot(foods);
+        WindowShots.Keep(foods);
+        panel.keepCatBuyPanel!.Close(null);
+        cat.HideCatBowl();
         string dressed = Shot(loop, window, "cat-dressed.png", () =>
         {
             cat.CatHatCallback!("hat_top");
