@@ -64,7 +64,7 @@ def bowl(name, colour, rim):
         obj("Contents", children=[obj("Point", [0, 0.05, 0]), shape("Kibble Bed", "Sphere", "#B8743A", [0, 0.035, 0], [0.09, 0.02, 0.09])]),
         shape("Dish", "Cylinder", colour, [0, 0.03, 0], [0.16, 0.03, 0.16]),
         shape("Rim", "Cylinder", rim, [0, 0.06, 0], [0.17, 0.006, 0.17]),
-        obj("Eat", [0.22, 0, -0.05]),
+        obj("Eat", [0.03, 0.005, 0]),
     ])
 
 
