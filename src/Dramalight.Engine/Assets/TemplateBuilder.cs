@@ -162,11 +162,10 @@ internal static class TemplateBuilder
         var display = catalogue.Display(file);
         var bytes = ctx.Reader.Read(file, out var readError);
         if (bytes == null) { ctx.Error(where, $"{label}: {display}: {readError}; object skipped"); return null; }
-        using var doc = ContentJson.Parse(bytes, display, out var parseError);
-        if (doc == null) { ctx.Error(where, $"{parseError}; object skipped"); return null; }
-        if (ctx.OpenFiles.Contains(file)) { ctx.Error(where, $"{label} includes the template that includes it; object skipped"); return null; }
-        var go = LoadTemplate(doc.RootElement, file, display, ctx.Reader, ctx.OpenFiles);
-        if (go == null) { ctx.Error(where, $"{label} couldn't be built; object skipped"); return null; }
+        var go = file.EndsWith(".glb", StringComparison.OrdinalIgnoreCase)
+            ? NestedModel(bytes, file, display, label, where, ctx)
+            : NestedTemplate(bytes, file, display, label, where, ctx);
+        if (go == null) return null;
         if (node.TryGetProperty("name", out var name))
         {
             if (name.ValueKind == JsonValueKind.String) go.name = name.GetString()!;
@@ -175,6 +174,24 @@ internal static class TemplateBuilder
         var path = parentPath.Length == 0 ? go.name : $"{parentPath}/{go.name}";
         ApplyCommon(go, node, path, ctx);
         if (parent != null) go.transform.SetParentForBuild(parent);
+        return go;
+    }
+
+    static GameObject? NestedTemplate(byte[] bytes, string file, string display, string label, string where, LoadContext ctx)
+    {
+        using var doc = ContentJson.Parse(bytes, display, out var parseError);
+        if (doc == null) { ctx.Error(where, $"{parseError}; object skipped"); return null; }
+        if (ctx.OpenFiles.Contains(file)) { ctx.Error(where, $"{label} includes the template that includes it; object skipped"); return null; }
+        var go = LoadTemplate(doc.RootElement, file, display, ctx.Reader, ctx.OpenFiles);
+        if (go == null) ctx.Error(where, $"{label} couldn't be built; object skipped");
+        return go;
+    }
+
+    // A 3D model nests like a template, so a set can hang its components and references on the model's nodes.
+    static GameObject? NestedModel(byte[] bytes, string file, string display, string label, string where, LoadContext ctx)
+    {
+        var go = GltfLoader.Load(bytes, display, Path.GetFileNameWithoutExtension(file), out var error);
+        if (go == null) ctx.Error(where, $"{label}: {error}; object skipped");
         return go;
     }
 

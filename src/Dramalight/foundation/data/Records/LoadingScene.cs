@@ -5,4 +5,6 @@ public enum LoadingScene
 {
     Story = 0,
     MainMenu = 1,
+    /// <summary>The decoratable house.</summary>
+    HomeDeco = 2,
 }
