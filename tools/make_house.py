@@ -291,7 +291,7 @@ def living_room(room, x0, y0):
         ("Rose", lambda g: rug(g, "#E9A0A0", "#FFF2D8")),
         ("Round", lambda g: rug(g, "#7DB5C9", "#2F5F7A", 2.2, 2.2, True)),
     ])
-    p = group("livingRoom_Picture", room, (x0 - 0.2, y0 + 2.0, ROOM_D - 0.02))
+    p = group("livingRoom_Picture", room, (x0 - 1.2, y0 + 2.0, ROOM_D - 0.02))
     picture(p, "#8CC3D9")
 
 
@@ -450,17 +450,29 @@ def exterior(root):
         bpy.ops.object.transform_apply(location=False, rotation=False, scale=True)
         finish(o, f"Roof_{s}", roof, tiles, 0.03)
     gable = mat("Gable", "#EFE6D6", 0.9)
-    bpy.ops.mesh.primitive_cone_add(vertices=3, radius1=1.0, radius2=0, depth=ROOM_D)
-    o = bpy.context.active_object
-    o.location = to_blender((0, top + 0.02, ROOM_D / 2))
-    o.rotation_euler = (math.radians(90), 0, 0)
-    o.scale = (half * 1.0, rise * 1.0, 1)
-    bpy.ops.object.transform_apply(location=False, rotation=True, scale=True)
+    # The gable: a triangular prism from the front of the roof to its back.
+    front, back = -0.12, ROOM_D + 0.1
+    tri = [(-half + 0.2, top), (half - 0.2, top), (0, top + rise - 0.1)]
+    verts = [to_blender((x, y, z)) for z in (front, back) for x, y in tri]
+    faces = [(0, 1, 2), (5, 4, 3), (0, 3, 4, 1), (1, 4, 5, 2), (2, 5, 3, 0)]
+    mesh = bpy.data.meshes.new("Gable")
+    mesh.from_pydata(verts, [], faces)
+    mesh.update()
+    o = bpy.data.objects.new("Gable", mesh)
+    bpy.context.scene.collection.objects.link(o)
     finish(o, "Gable", facade, gable, 0, smooth=False)
     chimney = mat("Brick", "#9C5A48", 0.9)
     box("Chimney", roof, (3.4, top + 2.1, ROOM_D * 0.7), (0.5, 1.6, 0.5), chimney, 0.02)
     ow = group("Attic_Window", facade, (0, top + 0.8, -0.1))
-    ball("Attic_Window_Glass", ow, (0, 0, 0), 0.45, mat("Glass_#FFE9A8", "#FFE9A8", 0.1, unlit=True), (1, 1, 0.1))
+    bpy.ops.mesh.primitive_cylinder_add(vertices=28, radius=0.5, depth=0.08)
+    o = bpy.context.active_object
+    o.rotation_euler = (math.radians(90), 0, 0)
+    finish(o, "Attic_Window_Frame", ow, mat("WinFrame_#FFFFFF", "#FFFFFF", 0.5), 0.01)
+    bpy.ops.mesh.primitive_cylinder_add(vertices=28, radius=0.4, depth=0.1)
+    o = bpy.context.active_object
+    o.rotation_euler = (math.radians(90), 0, 0)
+    o.location = to_blender((0, 0, -0.01))
+    finish(o, "Attic_Window_Glass", ow, mat("Glass_#9CCFE6", "#9CCFE6", 0.1, unlit=True), 0)
 
     lawn = mat("Lawn", "#8CC084", 0.95)
     box("Lawn", room, (0, -0.2, 1.0), (24, 0.2, 16), lawn, 0)

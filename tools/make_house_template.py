@@ -43,11 +43,13 @@ def slot_object(room, slot):
     key, kind, external, look, node, variants = slot
     o = layout.origin(room)
     target = add(o, look)
-    eye = add(target, (0.35, 0.9, -3.4 if room != "infrastructure" else -9.5))
-    if room == "infrastructure" and key.startswith("Roof"):
-        eye = add(target, (2.5, 2.5, -14))
-    if room == "infrastructure" and key.startswith("Facade"):
-        eye = add(target, (-2.0, 0.5, -17))
+    # Portrait framing: far enough back for the slot and its neighbours, aimed a little low so the
+    # slot sits above the lists at the bottom of the screen.
+    eye = add(target, (0.4, 1.5, -7.4))
+    aim = add(target, (0, -0.9, 0))
+    if room == "infrastructure":
+        eye, aim = {"Roof": ((4, 9, -30), (0, 5.2, 2)), "Facade": ((-3, 3.5, -27), (0, 3.2, 2)),
+                    "Garden": ((2.5, 3.0, -16), (0, -0.4, -1))}[key.split("_")[0]]
     icon = lambda v: {"asset": f"Home/Icons/{layout.icon_name(room, key, v)}"}
     if kind == "material":
         fields = {
@@ -71,7 +73,7 @@ def slot_object(room, slot):
     return {
         "name": key,
         "components": [{"type": component, "fields": fields}],
-        "children": [camera("Look", eye, target, 38 if room != "infrastructure" else 42, 10)],
+        "children": [camera("Look", eye, aim, 44, 10)],
     }
 
 
@@ -93,14 +95,14 @@ def cut_cameras():
     for room in layout.ORDER:
         o = layout.origin(room)
         if room == "infrastructure":
-            cams.append(camera("infrastructure Far", (7, 3, -22), (0, 4.5, 2), 40, 1))
-            cams.append(camera("infrastructure Near", (-3, 1.6, -9), (0, 2.5, 1), 48, 1))
+            cams.append(camera("infrastructure Far", (9, 5, -36), (0, 4.6, 2), 40, 1))
+            cams.append(camera("infrastructure Near", (-4, 2.2, -17), (0, 2.2, 1), 44, 1))
             continue
         centre = add(o, (0, 1.3, 2.2))
-        cams.append(camera(f"{room} Far", add(centre, (1.5, 1.2, -7.5)), centre, 40, 1))
-        cams.append(camera(f"{room} Near", add(centre, (-0.8, 0.1, -3.6)), add(centre, (0, -0.3, 0.6)), 44, 1))
-    cams.append(camera("House Overview", (0, 5.2, -19), (0, 5.0, 2), 42, 20))
-    cams.append(camera("House End", (-9, 2.0, -16), (0, 5.5, 2), 44, 1))
+        cams.append(camera(f"{room} Far", add(centre, (1.8, 1.6, -10.5)), add(centre, (0, -0.6, 0)), 44, 1))
+        cams.append(camera(f"{room} Near", add(centre, (-0.9, 0.4, -6.0)), add(centre, (0, -0.8, 0.6)), 44, 1))
+    cams.append(camera("House Overview", (0, 5.0, -34), (0, 4.2, 2), 42, 20))
+    cams.append(camera("House End", (-10, 3.0, -30), (0, 4.5, 2), 44, 1))
     return cams
 
 

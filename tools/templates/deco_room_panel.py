@@ -20,47 +20,48 @@ GOLD = "#FFC93C"
 
 def tray(layer, children_path):
     """The list part: a white tray at the bottom with a horizontal scroll view of cards."""
-    return node("Items", tr(amin=[0, 0], amax=[1, 0], pivot=[0.5, 0], pos=[0, 0], size=[0, 330]), [
+    return node("Items", tr(amin=[0, 0], amax=[1, 0], pivot=[0.5, 0], pos=[0, 0], size=[0, 250]), [
         image("frame_panel", "#FFFFFFF0", sliced=True, ray=True), shadow("#0E062066", (0, 10)),
         {"type": "ScrollRect", "fields": {"content": ref(f"{children_path}/Viewport/Content"), "viewport": ref(f"{children_path}/Viewport"),
                                           "horizontal": True, "vertical": False}}], [
         node("Viewport", tr(amin=[0, 0], amax=[1, 1], size=[-40, -20]), [{"type": "RectMask2D"}], [
             node("Content", tr(amin=[0, 0], amax=[0, 1], pivot=[0, 0.5], pos=[0, 0], size=[0, 0]), [
                 {"type": "HorizontalLayoutGroup", "fields": {
-                    "spacing": 26, "padding": {"left": 30, "right": 30, "top": 30, "bottom": 40},
+                    "spacing": 22, "padding": {"left": 26, "right": 26, "top": 22, "bottom": 30},
                     "childControlWidth": True, "childControlHeight": True,
                     "childForceExpandWidth": False, "childForceExpandHeight": False, "childAlignment": "MiddleLeft"}},
                 {"type": "ContentSizeFitter", "fields": {"horizontalFit": "PreferredSize"}}])])])
 
 
-def card(name, size=230):
+def card(name, size=190):
     """A round card of a list: background, and the layout size it asks for."""
     return [image("frame_round", "#F6F1FF", sliced=True, ray=True), shadow("#2B1B4A33", (0, -6)),
             {"type": "LayoutElement", "fields": {"preferredWidth": size, "preferredHeight": size}}, {"type": "Button"}]
 
 
 def buttons_row(children):
-    return node("Buttons", tr(amin=[0, 0], amax=[1, 0], pivot=[0.5, 0], pos=[0, 350], size=[0, 150]), None, children)
+    # Within 400 units of the bottom, so the closed row (400 lower) is out of sight.
+    return node("Buttons", tr(amin=[0, 0], amax=[1, 0], pivot=[0.5, 0], pos=[0, 248], size=[0, 140]), None, children)
 
 
 def round_button(name, sprite, pos, colour, term=None, caption=None, anchor=0.0):
     kids = [icon("Icon", sprite, [0, 0], 78)]
-    return node(name, tr(amin=[anchor, 0.5], amax=[anchor, 0.5], pos=pos, size=[130, 130]),
+    return node(name, tr(amin=[anchor, 0.5], amax=[anchor, 0.5], pos=pos, size=[120, 120]),
                 [image("button_round", colour, sliced=True, ray=True), shadow(), {"type": "Button"}], kids)
 
 
 def layer1():
     path = f"Rooms/Items"
-    item = node("Room Item", tr(size=[230, 230]), card("Room Item") + [
+    item = node("Room Item", tr(size=[190, 190]), card("Room Item") + [
         {"type": "DecoLayer_1_Item", "fields": {
             "iconImage": ref("Rooms/Templates/Room Item/Icon", "Image"),
             "lockObject": ref("Rooms/Templates/Room Item/Lock"),
             "localizeText": ref("Rooms/Templates/Room Item/Name", "Localize"),
             "redFlagImage": ref("Rooms/Templates/Room Item/Red Flag"),
             "button": ref("Rooms/Templates/Room Item", "Button")}}], [
-        node("Icon", tr(pos=[0, 18], size=[190, 170]), [image(None, "#FFFFFF", preserve=True)]),
+        node("Icon", tr(pos=[0, 14], size=[160, 140]), [image(None, "#FFFFFF", preserve=True)]),
         node("Name", tr(amin=[0, 0], amax=[1, 0], pivot=[0.5, 0], pos=[0, 8], size=[-10, 50]),
-             [text("Room", 34, INK), loc("infrastructure")]),
+             [text("Room", 28, INK), loc("infrastructure")]),
         node("Lock", tr(amin=[0, 0], amax=[1, 1], size=[0, 0]), [image("frame_round", "#2B1B4AA8", sliced=True)], [
             icon("Padlock", "icon_lock", [0, 14], 96)], active=False),
         node("Red Flag", tr(amin=[1, 1], amax=[1, 1], pos=[-22, -22], size=[44, 44]), [image("pip", "#F0455A")], active=False),
@@ -74,7 +75,7 @@ def layer1():
         tray("Rooms", path),
         buttons_row([
             round_button("Quit", "icon_home", [110, 0], "#FFFFFF"),
-            button("Enter", tr(amin=[1, 0.5], amax=[1, 0.5], pivot=[1, 0.5], pos=[-40, 0], size=[380, 130]), CORAL,
+            button("Enter", tr(amin=[1, 0.5], amax=[1, 0.5], pivot=[1, 0.5], pos=[-40, 0], size=[360, 120]), CORAL,
                    "Decorate", "Deco/Enter", 56, "#FFFFFF"),
         ]),
         node("Templates", tr(size=[0, 0]), None, [item], active=False),
@@ -83,14 +84,14 @@ def layer1():
 
 def layer2():
     path = "Slots/Items"
-    item = node("Slot Item", tr(size=[230, 230]), card("Slot Item") + [
+    item = node("Slot Item", tr(size=[190, 190]), card("Slot Item") + [
         {"type": "DecoLayer_2_Item", "fields": {
             "iconImage": ref("Slots/Templates/Slot Item/Icon", "Image"),
             "plusObject": ref("Slots/Templates/Slot Item/Plus"),
             "lockObject": ref("Slots/Templates/Slot Item/Lock"),
             "button": ref("Slots/Templates/Slot Item", "Button")}}], [
-        node("Icon", tr(size=[200, 200]), [image(None, "#FFFFFF", preserve=True)], active=False),
-        node("Plus", tr(size=[200, 200]), [image("frame_round", "#E8DDF8", sliced=True)], [
+        node("Icon", tr(size=[170, 170]), [image(None, "#FFFFFF", preserve=True)], active=False),
+        node("Plus", tr(size=[170, 170]), [image("frame_round", "#E8DDF8", sliced=True)], [
             icon("Cross", "icon_plus", [0, 0], 90, "#8E7CC3")]),
         node("Lock", tr(amin=[0, 0], amax=[1, 1], size=[0, 0]), [image("frame_round", "#2B1B4AA8", sliced=True)], [
             icon("Padlock", "icon_lock", [0, 0], 96)], active=False),
@@ -104,7 +105,7 @@ def layer2():
         tray("Slots", path),
         buttons_row([
             round_button("Back", "icon_chevron_down", [110, 0], "#FFFFFF"),
-            button("Decorate", tr(amin=[1, 0.5], amax=[1, 0.5], pivot=[1, 0.5], pos=[-40, 0], size=[380, 130]), CORAL,
+            button("Decorate", tr(amin=[1, 0.5], amax=[1, 0.5], pivot=[1, 0.5], pos=[-40, 0], size=[360, 120]), CORAL,
                    "Decorate", "Deco/Enter", 56, "#FFFFFF"),
         ]),
         node("Templates", tr(size=[0, 0]), None, [item], active=False),
@@ -113,18 +114,18 @@ def layer2():
 
 def layer3():
     path = "Variants/Items"
-    item = node("Variant Item", tr(size=[230, 230]), card("Variant Item") + [
+    item = node("Variant Item", tr(size=[190, 190]), card("Variant Item") + [
         {"type": "DecoLayer_3_Item", "fields": {
             "iconImage": ref("Variants/Templates/Variant Item/Icon", "Image"),
             "button": ref("Variants/Templates/Variant Item", "Button")}}], [
-        node("Icon", tr(size=[200, 200]), [image(None, "#FFFFFF", preserve=True)]),
+        node("Icon", tr(size=[170, 170]), [image(None, "#FFFFFF", preserve=True)]),
     ])
     frame = node("Selection", tr(amin=[0, 0], amax=[1, 1], size=[16, 16]),
                  [image("frame_round", GOLD, sliced=True)], active=False)
-    star = button("Buy", tr(amin=[1, 0.5], amax=[1, 0.5], pivot=[1, 0.5], pos=[-40, 0], size=[300, 130]), GOLD, extra=[
+    star = button("Buy", tr(amin=[1, 0.5], amax=[1, 0.5], pivot=[1, 0.5], pos=[-40, 0], size=[300, 120]), GOLD, extra=[
         icon("Star", "icon_star", [-60, 0], 80),
         node("Price", tr(pos=[40, 0], size=[120, 90]), [text("<b>1</b>", 62, INK)])])
-    use = button("Use", tr(amin=[1, 0.5], amax=[1, 0.5], pivot=[1, 0.5], pos=[-40, 0], size=[300, 130]), CORAL,
+    use = button("Use", tr(amin=[1, 0.5], amax=[1, 0.5], pivot=[1, 0.5], pos=[-40, 0], size=[300, 120]), CORAL,
                  "Use", "Deco/Use", 56, "#FFFFFF")
     return node("Variants", fill(), [
         {"type": "DecoLayer_3", "fields": {
