@@ -184,15 +184,10 @@ def main():
                      {"name": "Rooms", "children": [room_object(r) for r in layout.ORDER]},
                  ]},
                 {"name": "Cut Cameras", "children": cut_cameras()},
+                # The sun alone: point lights would cost more per frame than the whole house's meshes.
                 {"name": "Lights", "children": [
                     {"name": "Sun", "transform": {"localEulerAngles": [42, 28, 0]},
                      "components": [{"type": "Light", "fields": {"type": "Directional", "color": "#FFF1DE", "intensity": 1.05}}]},
-                    {"name": "Ground Glow", "transform": {"localPosition": [-4.2, 2.4, 1.2]},
-                     "components": [{"type": "Light", "fields": {"type": "Point", "color": "#FFD9A8", "intensity": 0.7, "range": 6}}]},
-                    {"name": "Middle Glow", "transform": {"localPosition": [4.2, 5.6, 1.2]},
-                     "components": [{"type": "Light", "fields": {"type": "Point", "color": "#FFE2C4", "intensity": 0.6, "range": 6}}]},
-                    {"name": "Attic Glow", "transform": {"localPosition": [0, 8.8, 1.2]},
-                     "components": [{"type": "Light", "fields": {"type": "Point", "color": "#FFE9D0", "intensity": 0.5, "range": 7}}]},
                 ]},
                 {"name": "Timelines", "children": players},
             ],

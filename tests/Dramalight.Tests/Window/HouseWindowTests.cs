@@ -14,6 +14,7 @@ public sealed class HouseWindowTests : WindowTest
         Runtime.Reset();
         string street = Path.Combine(_dir, "house-street.png"), bare = Path.Combine(_dir, "house-living-before.png");
         string furnished = Path.Combine(_dir, "house-living-after.png"), overview = Path.Combine(_dir, "house-overview.png");
+        string slots = Path.Combine(_dir, "house-slots.png"), variants = Path.Combine(_dir, "house-variants.png");
         using (var platform = new RaylibPlatform())
         {
             GameApp.Boot(new GameOptions { DataDir = _dir }, platform);
@@ -56,13 +57,28 @@ public sealed class HouseWindowTests : WindowTest
             loop.Run(10);
             platform.SaveScreenshot(furnished);
             WindowShots.Keep(furnished);
+
+            // The living room's slot list, then the sofa's variants.
+            var living = DataManager._playerData.GetDecoratHouse(RoomType.livingRoom);
+            living.isUnlock = living.isExternal = living.isInternal = true;
+            panel.decoLayer_1!.Refresh();
+            panel.decoLayer_1.SelectRoom(RoomType.livingRoom);
+            Assert.True(loop.RunUntil(() => panel.decoLayer_2!.IsOpen && !DOTween.IsTweening(panel.decoLayer_2), 10), "the slot list did not open");
+            loop.Run(20);
+            platform.SaveScreenshot(slots);
+            WindowShots.Keep(slots);
+            panel.decoLayer_2!.SelectDecoItem("Sofa_3", room.GetRoomItem("Sofa_3")!);
+            Assert.True(loop.RunUntil(() => panel.decoLayer_3!.IsOpen && !DOTween.IsTweening(panel.decoLayer_3), 10), "the variant list did not open");
+            loop.Run(40);
+            platform.SaveScreenshot(variants);
+            WindowShots.Keep(variants);
         }
 
-        // Every shot shows the house in several colours; the furnished room shows its teal sofa, which the bare one has nowhere.
+        // Every shot shows the house in several colours; the furnished room shows its teal sofa, where the bare one has only a blue picture.
         foreach (var shot in new[] { street, overview, bare, furnished })
             Assert.True(Hues(shot).Count(n => n > 0.005) >= 2, $"{Path.GetFileName(shot)} shows almost one colour");
-        Assert.True(Hues(furnished)[6] > 0.05, $"the velvet sofa covers {Hues(furnished)[6]:P1} of the furnished room");
-        Assert.True(Hues(bare)[6] < 0.005, $"teal covers {Hues(bare)[6]:P1} of the bare room");
+        Assert.True(Hues(bare)[6] < 0.02, $"teal covers {Hues(bare)[6]:P1} of the bare room");
+        Assert.True(Hues(furnished)[6] > Hues(bare)[6] + 0.05, $"the velvet sofa covers {Hues(furnished)[6]:P1} of the furnished room");
     }
 
     /// <summary>The share of the picture's upper part (above the lists) that each of twelve hues covers, counting clearly coloured samples.</summary>
