@@ -631,6 +631,24 @@ def icons(cam):
         render(os.path.join(ICONS, f"room_{room}.png"))
 
 
+def join_parts():
+    """Joins the parts of each piece that share a material into one mesh, so the house draws in far fewer calls.
+    Only the pieces' nodes are named in the template, never their parts."""
+    for group_obj in [o for o in bpy.context.scene.objects if o.type == "EMPTY"]:
+        by_material = {}
+        for child in group_obj.children:
+            if child.type == "MESH" and not child.children and child.data.materials:
+                by_material.setdefault(child.data.materials[0].name, []).append(child)
+        for parts in by_material.values():
+            if len(parts) < 2:
+                continue
+            bpy.ops.object.select_all(action="DESELECT")
+            for o in parts:
+                o.select_set(True)
+            bpy.context.view_layer.objects.active = parts[0]
+            bpy.ops.object.join()
+
+
 def main():
     reset()
     root = empty("Set")
@@ -646,6 +664,7 @@ def main():
             bpy.context.view_layer.objects.active = o
             for mod in list(o.modifiers):
                 bpy.ops.object.modifier_apply(modifier=mod.name)
+    join_parts()
     os.makedirs(os.path.dirname(OUT), exist_ok=True)
     bpy.ops.export_scene.gltf(
         filepath=OUT, export_format="GLB", export_yup=True, export_apply=True, export_extras=True,
