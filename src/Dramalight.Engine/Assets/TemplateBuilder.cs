@@ -163,8 +163,8 @@ internal static class TemplateBuilder
         var bytes = ctx.Reader.Read(file, out var readError);
         if (bytes == null) { ctx.Error(where, $"{label}: {display}: {readError}; object skipped"); return null; }
         var go = file.EndsWith(".glb", StringComparison.OrdinalIgnoreCase)
-            ? NestedModel(bytes, file, display, label, where, ctx)
-            : NestedTemplate(bytes, file, display, label, where, ctx);
+            ? BuildModel(bytes, file, display, label, where, ctx)
+            : BuildNestedTemplate(bytes, file, display, label, where, ctx);
         if (go == null) return null;
         if (node.TryGetProperty("name", out var name))
         {
@@ -177,7 +177,7 @@ internal static class TemplateBuilder
         return go;
     }
 
-    static GameObject? NestedTemplate(byte[] bytes, string file, string display, string label, string where, LoadContext ctx)
+    static GameObject? BuildNestedTemplate(byte[] bytes, string file, string display, string label, string where, LoadContext ctx)
     {
         using var doc = ContentJson.Parse(bytes, display, out var parseError);
         if (doc == null) { ctx.Error(where, $"{parseError}; object skipped"); return null; }
@@ -187,8 +187,8 @@ internal static class TemplateBuilder
         return go;
     }
 
-    // A 3D model nests like a template, so a set can hang its components and references on the model's nodes.
-    static GameObject? NestedModel(byte[] bytes, string file, string display, string label, string where, LoadContext ctx)
+    /// <summary>A 3D model (glTF binary) nested in a template, as a figure's template wraps its model.</summary>
+    static GameObject? BuildModel(byte[] bytes, string file, string display, string label, string where, LoadContext ctx)
     {
         var go = GltfLoader.Load(bytes, display, Path.GetFileNameWithoutExtension(file), out var error);
         if (go == null) ctx.Error(where, $"{label}: {error}; object skipped");

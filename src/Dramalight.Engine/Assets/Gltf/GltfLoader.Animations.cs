@@ -1,24 +1,62 @@
+using System.Text.Json.Nodes;
 using SharpGLTF.Schema2;
 
 namespace Dramalight.Engine;
 
 internal static partial class GltfLoader
 {
-    /// <summary>The file's animations as the states of one animator layer on the root; the figure starts in "Idle" when there is one.</summary>
+    /// <summary>
+    /// The file's animations as the states of an animator on the root. An animation's extras may name its
+    /// layer ("layer"; "Base Layer" when not), stop it looping ("loop": 0 or false, so it holds its last
+    /// frame) and, for a one-shot motion, name the state it fades on to when it ends ("next", over
+    /// "nextFade" seconds). Layers come in the order their first animation does; each starts in its
+    /// first state, the base layer in "Idle" when it has one.
+    /// </summary>
     static void AddAnimator(GameObject root, Build load)
     {
-        var layer = new AnimatorLayer { name = "Base Layer" };
+        var layers = new List<AnimatorLayer>();
         foreach (var animation in load.Model.LogicalAnimations)
         {
             var clip = ReadClip(animation, root.transform, load);
-            if (clip.curves.Count > 0) layer.states.Add(new AnimatorState { name = clip.name, motion = clip });
+            if (clip.curves.Count == 0) continue;
+            var extras = animation.Extras as JsonObject;
+            string layerName = extras?["layer"] is JsonValue l && l.TryGetValue(out string? named) && named.Length > 0 ? named : BaseLayer;
+            var state = new AnimatorState { name = clip.name, motion = clip };
+            ReadStateExtras(extras, state, $"{load.Display}: animations[{animation.LogicalIndex}] '{clip.name}'");
+            var layer = layers.Find(x => x.name == layerName);
+            if (layer == null)
+            {
+                layer = new AnimatorLayer { name = layerName };
+                // The base layer comes first whatever the file's order: the others lie over it.
+                if (layerName == BaseLayer) layers.Insert(0, layer); else layers.Add(layer);
+            }
+            layer.states.Add(state);
         }
-        if (layer.states.Count == 0) return;
-        layer.defaultState = layer.Find("Idle") != null ? "Idle" : layer.states[0].name;
+        if (layers.Count == 0) return;
+        foreach (var layer in layers)
+            layer.defaultState = layer.name == BaseLayer && layer.Find("Idle") != null ? "Idle" : layer.states[0].name;
         var controller = ScriptableObject.CreateInstance<AnimatorController>();
         controller.name = root.name;
-        controller.layers.Add(layer);
+        controller.layers.AddRange(layers);
         root.AddComponent<Animator>().runtimeAnimatorController = controller;
+    }
+
+    const string BaseLayer = "Base Layer";
+
+    static void ReadStateExtras(JsonObject? extras, AnimatorState state, string where)
+    {
+        if (extras == null) return;
+        foreach (var (key, value) in extras)
+        {
+            var v = value as JsonValue;
+            if (key == "layer") continue;
+            // Blender writes its true and false as 1 and 0.
+            if (key == "loop" && v != null && v.TryGetValue(out bool loop)) state.motion!.loop = loop;
+            else if (key == "loop" && v != null && v.TryGetValue(out double flag)) state.motion!.loop = flag != 0;
+            else if (key == "next" && v != null && v.TryGetValue(out string? next)) state.next = next;
+            else if (key == "nextFade" && v != null && v.TryGetValue(out double fade) && fade >= 0) state.nextFade = (float)fade;
+            else Debug.LogError($"{where}: extras.{key}: expects \"layer\" (a name), \"loop\" (true or false, 1 or 0), \"next\" (a state name) or \"nextFade\" (seconds, not negative); left out");
+        }
     }
 
     static AnimationClip ReadClip(Animation animation, Transform root, Build load)
