@@ -282,7 +282,7 @@ def group_timeline(ep, name, est, start_entry, prop_on):
     tracks.append({"type": "VibrateTrack", "name": "Haptics", "clips": [{"start": 0.5, "duration": 0.3, "fields": {"presetType": 1}}]})
     conv = {"title": DRAMA + "/" + ep["key"], "exclusive": True, "jumpToEntry": start_entry is not None,
             "entryID": start_entry or 0, "conversant": {"ref": "Cast/" + ep["talk"]}}
-    tracks.append({"type": "ConversationTrack", "name": "Conversation", "binding": "Cast/Liora",
+    tracks.append({"type": "ConversationTrack", "name": "Conversation", "binding": "Cast/" + PLAYER,
                    "clips": [{"start": 10.4, "duration": 0.5, "fields": conv}]})
     return {"timeline": name, "duration": 11, "tracks": tracks}
 

@@ -35,7 +35,7 @@ public sealed class DramaChoiceTests
     static string Place(string drama) => Stored(drama) is var (episode, played) ? episode + ": " + string.Join(" ", played) : "";
 
     /// <summary>Chooses a drama the way a player does on that panel; the carousel's choice is loaded by the next load, as the hub's Play does.</summary>
-    static void Choose(Harness h, string panel, string drama, bool load = true)
+    internal static void Choose(Harness h, string panel, string drama, bool load = true)
     {
         if (panel == "carousel")
         {
