@@ -179,7 +179,7 @@ episode(
     cast=[("Mira", 0), ("Rowan", 1)],
     moves={"Rowan": [(8.2, 2.0, "Point")], "Mira": [(9.0, 1.6, "Surprise")]},
     outroMoves={"Mira": [(0.5, 2.4, "Reach")], "Rowan": [(1.0, 2.0, "Look Down")]},
-    props=[lamp("Porch Lantern", [-0.3, 1.2, 1.6], active=True), compass([0.0, 1.0, 0.5]), far_light([-6.0, 2.2, 20.0])],
+    props=[compass([-0.35, 0.95, 0.7]), far_light([-6.0, 2.2, 20.0])],
     dialogue=[
         N(L("The cabin stood where the path gave up. Its window was already lit.",
             "Le chalet se dressait là où le sentier renonçait. Sa fenêtre était déjà éclairée.",
@@ -293,7 +293,7 @@ episode(
     cast=[("Mira", 0), ("Osric", 1), ("Elsie", 2), ("Rowan", 3)],
     moves={"Elsie": [(8.0, 2.0, "Laugh")], "Osric": [(8.8, 2.0, "Look Down")]},
     outroMoves={"Osric": [(0.4, 2.6, "Sad")], "Mira": [(0.8, 2.4, "Point")]},
-    props=[lamp("Mira's Lantern", [-0.3, 1.0, 0.55], active=True), compass([0.05, 0.9, 0.75])],
+    props=[lamp("Mira's Lantern", [-0.22, 0.82, 0.62], active=True), compass([-0.2, 1.0, 0.7])],
     dialogue=[
         N(L("Once a year Duskwend carries its lanterns round the square, one for every name the pines have kept.",
             "Une fois par an, Duskwend fait le tour de la place avec ses lanternes, une pour chaque nom que les pins ont gardé.",

@@ -56,13 +56,16 @@ def pine(name, pos, height, dark="#1E3328", light_="#2C4A38", trunk="#3A2A20"):
     return group(name, parts, pos)
 
 
-def forest(name, seed, rows, dark, light_):
-    """Rows of pines: (z, x from, x to, count, height), jittered by a fixed seed."""
+def forest(name, seed, rows, dark, light_, gap=0.0):
+    """Rows of pines: (z, x from, x to, count, height), jittered by a fixed seed; the nearest row leaves a gap
+    of half-width gap in the middle, so the sky shows over the clearing."""
     rnd = random.Random(seed)
     trees = []
-    for z, x0, x1, n, h in rows:
+    for row, (z, x0, x1, n, h) in enumerate(rows):
         for i in range(n):
             x = x0 + (x1 - x0) * (i + 0.5) / n + rnd.uniform(-0.4, 0.4)
+            if row == 0 and abs(x) < gap:
+                continue
             trees.append(pine(f"Pine {len(trees) + 1}", (x, 0, z + rnd.uniform(-0.8, 0.8)), h * rnd.uniform(0.8, 1.2), dark, light_))
     return group(name, trees)
 
@@ -146,7 +149,7 @@ def woods(name, seed):
     return {"template": name, "root": {"name": name, "children": [
         shape("Ground", "Cube", (0, -0.2, 8), (70, 0.4, 44), "#2E3A2C"),
         shape("Needles", "Cylinder", (0, 0.0, 3), (7, 0.02, 5), "#4A4030"),
-        forest("Far Pines", seed, [(16, -34, 34, 18, 10), (22, -40, 40, 20, 12), (29, -46, 46, 18, 14)], "#18281F", "#223628"),
+        forest("Far Pines", seed, [(16, -34, 34, 18, 9), (24, -40, 40, 20, 10), (31, -46, 46, 18, 12)], "#18281F", "#223628", gap=6),
         forest("Side Pines", seed + 1, [(5, -12, -6, 3, 7), (6, 6, 12, 3, 7.5), (10, -16, -7, 3, 8.5), (11, 7, 16, 3, 8.5)], "#1C2E24", "#2A4032"),
         shape("Stump", "Cylinder", (-2.4, 0.2, 2.2), (0.5, 0.2, 0.5), "#5A4432"),
         shape("Rock", "Sphere", (2.9, 0.2, 2.8), (1.1, 0.55, 0.9), "#5A5A60"),
@@ -176,7 +179,7 @@ def cabin():
         shape("Lamp", "Sphere", (-0.3, 1.9, -3.15), (0.18, 0.24, 0.18), "#FFE2A0", unlit=True),
         shape("Woodpile", "Cube", (3.3, 0.45, -0.8), (1.0, 0.9, 1.6), "#7A5636"),
     ]
-    return group("Cabin", kids, pos=(0.4, 0, 6.2))
+    return group("Cabin", kids, pos=(0.4, 0, 8.8))
 
 
 def clearing_well():
@@ -231,8 +234,8 @@ def sets():
         ]),
         "Cabin": set_of("Cabin", [prefab_ref("Woods", "Woods"), cabin()] + night_sky[:1] + sky([], moon=((-5, 17), 3.2), stars=45, seed=6) + [
             light("Moon Light", "Directional", "#90A0D8", 0.55, euler=(35, 30, 0)),
-            light("Porch Lamp", "Point", "#FFC878", 1.2, pos=(0.1, 1.9, 3.0), rng=5.5),
-            light("Window Glow", "Point", "#FFB060", 0.8, pos=(-0.9, 1.5, 3.6), rng=4),
+            light("Porch Lamp", "Point", "#FFC878", 1.3, pos=(0.1, 1.9, 5.6), rng=6.5),
+            light("Window Glow", "Point", "#FFB060", 0.8, pos=(-0.9, 1.5, 6.2), rng=4),
             light("Night Fill", "Point", "#6A78B0", 0.45, pos=(0, 2.0, -0.5), rng=8),
         ]),
         "Clearing": set_of("Clearing", [prefab_ref("Woods", "Woods"), clearing_well(), fireflies(9, 24)] + moon_sky + [
