@@ -43,20 +43,22 @@ def top_cover(h, cut, margin=0.0):
     hem, neckline, sleeve = TOPS[cut]
     co, part, along = h["co"], h["part"], h["along"]
     z = co[:, 2]
-    torso = (part == "torso") & (z >= hem + margin) & (z <= neckline - margin)
-    arm = (part == "arm") & (along <= sleeve - margin * 2) & (z >= hem + margin)
+    # Vertices the body was cut through sit on a border to within rounding: they count as inside it.
+    eps = 1e-4
+    torso = (part == "torso") & (z >= hem + margin - eps) & (z <= neckline - margin + eps)
+    arm = (part == "arm") & (along <= sleeve - margin * 2 + 2e-3) & (z >= hem + margin - eps)
     return torso | arm
 
 
 def bottom_cover(h, waist, hem):
     co, part = h["co"], h["part"]
     z = co[:, 2]
-    return ((part == "torso") & (z <= waist)) | ((part == "leg") & (z >= hem))
+    return ((part == "torso") & (z <= waist + 1e-4)) | ((part == "leg") & (z >= hem - 1e-4))
 
 
 def shoe_cover(h, top):
     co, part, along = h["co"], h["part"], h["along"]
-    return (part == "leg") & ((co[:, 2] <= top) | (along >= 1.0))
+    return (part == "leg") & ((co[:, 2] <= top + 1e-4) | (along >= 1.0))
 
 
 # ---------------------------------------------------------------- making pieces
@@ -94,6 +96,12 @@ def skirt(h, name, top, hem, flare, pleats=0, segments=56, rings=18):
                 at = near & (bins == nb)
                 if at.any():
                     ring[b] = max(ring[b], radius[at].max())
+        # Angles with no vertex near this height take the nearer of their filled neighbours' radii.
+        filled = np.nonzero(ring > 0)[0]
+        if len(filled):
+            for b in np.nonzero(ring == 0)[0]:
+                gaps = np.minimum(np.abs(filled - b), segments - np.abs(filled - b))
+                ring[b] = ring[filled[np.argmin(gaps)]]
         ring = np.maximum(ring, previous)
         hug = ring
         for _ in range(3):
@@ -104,7 +112,7 @@ def skirt(h, name, top, hem, flare, pleats=0, segments=56, rings=18):
         drop = max(0.0, 0.93 - z)
         for b in range(segments):
             a = -math.pi + (b + 0.5) * 2 * math.pi / segments
-            r = ring[b] + 0.006 + flare * drop
+            r = ring[b] + 0.009 + flare * drop
             if pleats and drop > 0:
                 r += 0.012 * drop / max(0.93 - hem, 0.01) * abs(math.sin(a * pleats))
             verts.append((r * math.cos(a), r * math.sin(a), z))
@@ -184,7 +192,8 @@ def trousers(h, name, hem, colour_of, wide=0.0):
 
 
 def skirt_piece(h, name, hem, flare, colour_of, pleats=0):
-    waistband = shell(h, name + "_band", bottom_cover(h, 1.06, 0.93) & (h["co"][:, 2] > 0.94), lambda v: 0.006)
+    # The band covers her waist above the skirt's top ring; below it the skirt alone is worn.
+    waistband = shell(h, name + "_band", bottom_cover(h, 1.06, 0.93) & (h["co"][:, 2] > 0.995), lambda v: 0.006)
     obj = L.merge([skirt(h, name, 1.0, hem, flare, pleats), waistband], name)
     return finish(h, obj, colour_of)
 
@@ -201,12 +210,15 @@ def shoe(h, name, top, colour_of, sole=0.010):
     return finish(h, shell(h, name, shoe_cover(h, top), offset, thickness=0.003), colour_of)
 
 
-def sole(upper, bottom=(0.95, 0.94, 0.92), band=None, band_above=None):
+def sole(upper, bottom=(0.95, 0.94, 0.92), band=None, band_above=None, laces=None):
+    """A shoe's colours: its sole all round the bottom, its upper, a band round its top, laces over the instep."""
     def colour_of(c, n):
-        if n.z < -0.5 or c.z < 0.022:
+        if n.z < -0.5 or c.z < 0.024:
             return bottom
         if band and band_above is not None and c.z > band_above:
             return band
+        if laces and n.z > 0.45 and c.y < 0.0 and abs(abs(c.x) - 0.10) < 0.022 and c.z > 0.045:
+            return laces
         return upper
     return colour_of
 
@@ -232,12 +244,12 @@ def outfit_pieces(h):
 
 
 def shoes(h):
-    yield shoe(h, "Shoe_06", 0.12, sole(WHITE, (0.90, 0.40, 0.45)), sole=0.014)
+    yield shoe(h, "Shoe_06", 0.12, sole(WHITE, (0.90, 0.40, 0.45), laces=(0.90, 0.40, 0.45)), sole=0.016)
     yield shoe(h, "Shoe_01", 0.055, sole((0.82, 0.16, 0.22), (0.35, 0.12, 0.10)))
     yield shoe(h, "Shoe_02", 0.20, sole((0.48, 0.30, 0.18), (0.22, 0.14, 0.10)), sole=0.014)
     yield shoe(h, "Shoe_03", 0.40, sole((0.12, 0.11, 0.12), (0.06, 0.06, 0.06)), sole=0.012)
     yield shoe(h, "Shoe_04", 0.075, sole((0.16, 0.20, 0.40), (0.10, 0.08, 0.08)))
-    yield shoe(h, "Shoe_05", 0.16, sole((0.95, 0.60, 0.72), WHITE, WHITE, band_above=0.14), sole=0.016)
+    yield shoe(h, "Shoe_05", 0.16, sole((0.95, 0.60, 0.72), WHITE, WHITE, band_above=0.14, laces=WHITE), sole=0.018)
 
 
 def hair_styles(h):
@@ -288,6 +300,10 @@ def icon_scene():
     scene.render.image_settings.file_format = "PNG"
     scene.render.image_settings.color_mode = "RGBA"
     scene.view_settings.view_transform = "Standard"
+    # No date, time or render time written into the pictures, so a run gives the same files.
+    for option in dir(scene.render):
+        if option.startswith("use_stamp"):
+            setattr(scene.render, option, False)
     world = bpy.data.worlds.new("IconWorld")
     world.use_nodes = True
     world.node_tree.nodes["Background"].inputs["Color"].default_value = (0.55, 0.55, 0.6, 1)
@@ -360,13 +376,15 @@ def main():
     os.makedirs(ICONS, exist_ok=True)
     cam = icon_scene()
     made = []
-    for group, turn in ((outfit_pieces, 0), (shoes, 60), (hair_styles, 25), (body_variants, None)):
+    for group, turn in ((outfit_pieces, 0), (shoes, 60), (hair_styles, 30), (body_variants, None)):
         for obj in group(h):
             L.export(os.path.join(WEAR, obj.name + ".glb"), [h["rig"], obj])
             if group is hair_styles:
                 tint_for_icon(obj)
             if turn is not None:
-                render_icon(cam, [obj], os.path.join(ICONS, obj.name + ".png"), turn=turn)
+                # A hair style is shown on her head, so its shape reads as it will on her.
+                shown = [obj, h["head"], h["eyes"]] if group is hair_styles else [obj]
+                render_icon(cam, shown, os.path.join(ICONS, obj.name + ".png"), turn=turn)
             made.append((obj.name, len(obj.data.vertices)))
             bpy.data.objects.remove(obj)
     lens_icons(h, cam)

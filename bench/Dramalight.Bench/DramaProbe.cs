@@ -5,7 +5,9 @@ namespace Dramalight.Bench;
 
 /// <summary>
 /// "--drama-probe": one whole-drama playthrough (<see cref="DramaPlaythrough"/>) in this process, printing its
-/// wall time, frames, the frame median, 99th percentile and slowest frame, and the peak memory.
+/// wall time, frames, the frame median, 99th percentile and slowest frame, and the peak memory. A run takes
+/// several seconds, too long for the benchmark runner's in-process jobs, so it is a probe of its own:
+/// <c>dotnet run -c Release --project bench/Dramalight.Bench -- --drama-probe</c>.
 /// </summary>
 public static class DramaProbe
 {
