@@ -1,0 +1,42 @@
+using Dramalight.ChangeClothes;
+using Dramalight.TestKit;
+using Dramalight.Tests.Support;
+
+namespace Dramalight.Tests.Story.Stage;
+
+/// <summary>The booted game with the dress-up stage in view: where it stands, how it was reached, and the way out.</summary>
+internal static class StageRun
+{
+    public const int Patience = 40_000;
+
+    public static RoadDriver Driver(Harness h) => new(() => { h.Frames(1); Thread.Yield(); }, button => h.Click(button.transform.GetPath()));
+
+    /// <summary>The stage loaded as the content of the scene (main-menu use), when it is there.</summary>
+    public static MainMenuController? Loaded =>
+        LoadAssetManager.I.timelinePrefabs is { } content && content.IsAlive() ? content.GetComponent<MainMenuController>() : null;
+
+    /// <summary>Any stage in the scene (main-menu use or a dress-up break).</summary>
+    public static MainMenuController? Any => EngineObject.FindObjectOfType<MainMenuController>();
+
+    /// <summary>Boots the game, plays to the first episode, then moves the saved position to <paramref name="episode"/>.</summary>
+    public static RoadDriver BootAt(Harness h, string episode)
+    {
+        var driver = Driver(h);
+        driver.Until(() => RoadDriver.Playing?.epName == "Episode_01", Patience, "the boot");
+        Assert.True(SceneLoading.SetSceneNode(episode, null, PlotBranch.A), $"no scene {episode}");
+        DataManager.SaveData();
+        return driver;
+    }
+
+    /// <summary>Runs until the stage stands with its panels up (the heroine reacts from then on).</summary>
+    public static MainMenuController UntilReady(RoadDriver driver)
+    {
+        driver.Until(() => Any is { isPlayAnimator: true }, Patience, "the stage");
+        return Any!;
+    }
+
+    public static bool Open(PanelName panel) => UIManager.PanelIsOpen(panel);
+
+    /// <summary>Open, or asked for and still loading its template.</summary>
+    public static bool Opening(PanelName panel) => UIManager.PanelIsOpen(panel) || UIManager.IsLoading(panel);
+}
