@@ -7,7 +7,6 @@ internal static class StoryStatics
     {
         PlotPromptPanel.Reset();
         CreateRenderTexture.Reset();
-        ChangeClothes.ChangeClothesEvent.Reset();
         // The engine's reset forgets sequencer commands; conversations call this one by name.
         SequencerCommandSetTimelineActor.Register();
     }

@@ -1,9 +1,9 @@
 namespace Dramalight.ChangeClothes;
 
 /// <summary>
-/// The preview bus of the dress-up: the panel announces each choice, the heroine's look model shows it,
-/// and the stage switches cameras and closes the panel. Each field is empty until a handler is added;
-/// a raiser raises a field only when it is not empty.
+/// The dress-up's preview bus: the panel announces each choice, every heroine on stage shows it, and the
+/// stage hears when the panel is left and which camera a tab wants. On the bus a white colour means
+/// "keep the saved colour".
 /// </summary>
 public static class ChangeClothesEvent
 {
@@ -17,7 +17,7 @@ public static class ChangeClothesEvent
     public static Action? ExitEvent;
     public static Action<RefreshCameraType>? RefreshCameraEvent;
 
-    public static void Reset()
+    internal static void Reset()
     {
         OutfitEvent = null;
         ShoeEvent = null;

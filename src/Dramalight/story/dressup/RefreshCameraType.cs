@@ -1,6 +1,6 @@
 namespace Dramalight.ChangeClothes;
 
-/// <summary>The four views of the dress-up stage, as a category tab asks for them.</summary>
+/// <summary>The stage cameras a dress-up tab asks for.</summary>
 public enum RefreshCameraType
 {
     LookCamera = 0,
