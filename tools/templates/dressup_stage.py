@@ -9,7 +9,8 @@ from ui import write as write_compact  # noqa: E402
 ROOT = os.path.join(os.path.dirname(__file__), "..", "..", "content")
 STAGE = os.path.join(ROOT, "Dramas", "Larkspire", "TimelinePrefabs", "MainMenuController.json")
 TIMELINES = os.path.join(ROOT, "Resources", "Dramas", "Larkspire", "Timelines")
-FIGURES = "Assets/Project Folder/Kesmir_MAC/Prefabs/Episodes/Larkspire/Figures/"
+HEROINE = "Larkspire/Models/Liora Heroine"
+FLAWS = os.path.join(ROOT, "Dramas", "Larkspire", "Models", "Liora Makeover.json")
 
 
 def shape(name, kind, color, pos=(0, 0, 0), scale=(1, 1, 1), rot=None, unlit=False, active=True):
@@ -125,6 +126,42 @@ def dressing_room():
     ])
 
 
+def ring(name, centre, radius, color, segments=10, bar=0.0032):
+    """A round glasses rim of thin bars, open in the middle so the eye shows through."""
+    parts = []
+    for i in range(segments):
+        a = 2 * math.pi * (i + 0.5) / segments
+        x, y = centre[0] + radius * math.cos(a), centre[1] + radius * math.sin(a)
+        length = 2 * math.pi * radius / segments * 1.08
+        parts.append(shape(f"{name} {i + 1}", "Cube", color, (round(x, 4), round(y, 4), centre[2]), (bar, round(length, 4), bar),
+                           rot=(0, 0, round(math.degrees(a), 1))))
+    return parts
+
+
+def makeover_flaws():
+    """The heroine's three flaws in her model's space (she faces +Z): big round glasses, spots, buck teeth."""
+    frame = "#5A3A5E"
+    eye_y, eye_z = 1.589, 0.098
+    glasses = group("Glasses", ring("Rim Left", (-0.032, eye_y, eye_z), 0.0225, frame, 14) + ring("Rim Right", (0.032, eye_y, eye_z), 0.0225, frame, 14) + [
+        shape("Bridge", "Cube", frame, (0, eye_y + 0.006, eye_z + 0.002), (0.02, 0.003, 0.003)),
+        shape("Temple Left", "Cube", frame, (-0.056, eye_y + 0.004, eye_z - 0.05), (0.003, 0.003, 0.1)),
+        shape("Temple Right", "Cube", frame, (0.056, eye_y + 0.004, eye_z - 0.05), (0.003, 0.003, 0.1)),
+    ])
+    spot = "#E07A80"
+    spots = [(-0.048, 1.548, 0.071), (-0.04, 1.536, 0.075), (-0.055, 1.533, 0.064), (0.046, 1.546, 0.072),
+             (0.053, 1.536, 0.066), (0.021, 1.558, 0.081), (-0.026, 1.502, 0.076), (0.005, 1.478, 0.074)]
+    acne = group("Acne", [shape(f"Spot {i + 1}", "Sphere", spot, p, (0.0062, 0.0062, 0.004)) for i, p in enumerate(spots)])
+    teeth = group("Teeth", [
+        shape("Tooth Left", "Cube", "#FFF4D6", (-0.0042, 1.5215, 0.0855), (0.0078, 0.0095, 0.004)),
+        shape("Tooth Right", "Cube", "#FFF4D6", (0.0042, 1.5215, 0.0855), (0.0078, 0.0095, 0.004)),
+    ])
+    return {"template": "Liora Makeover", "root": {
+        "name": "Makeover",
+        "components": [{"type": "MakeoverLook", "fields": {
+            "headBone": "Head", "teeth": {"ref": "Teeth"}, "acne": {"ref": "Acne"}, "glasses": {"ref": "Glasses"}}}],
+        "children": [teeth, acne, glasses]}}
+
+
 def stage():
     fx = "Effects/"
     return {
@@ -135,7 +172,7 @@ def stage():
                 {"type": "MainMenuController", "fields": {
                     "LookCamera": {"ref": "Cameras/Look Camera"}, "MainCamera": {"ref": "Cameras/Main Camera"},
                     "MakeupCamera": {"ref": "Cameras/Makeup Camera"}, "ShoeCamera": {"ref": "Cameras/Shoe Camera"},
-                    "originalRotation": [0, 0, 0, 1], "rotationSpeed": 0.4, "resetSpeed": 5,
+                    "originalRotation": [0, 1, 0, 0], "rotationSpeed": 0.4, "resetSpeed": 5,
                     "roleTransform": {"ref": "Liora"},
                     "makeupFX": {"ref": fx + "Makeup FX"}, "makeupEndFX": {"ref": fx + "Makeup End FX"},
                     "shoeFX": {"ref": fx + "Shoe FX"}, "outfitFX": {"ref": fx + "Outfit FX"}, "hairFX": {"ref": fx + "Hair FX"},
@@ -144,21 +181,22 @@ def stage():
             ],
             "children": [
                 dressing_room(),
-                {"prefab": {"address": FIGURES + "Liora.prefab"}, "name": "Liora",
-                 "transform": {"localPosition": [0, 0.08, 0], "localEulerAngles": [0, 0, 0]}},
+                # The heroine's model faces +Z; on the stage she turns to the cameras.
+                {"prefab": {"address": HEROINE}, "name": "Liora",
+                 "transform": {"localPosition": [0, 0.08, 0], "localEulerAngles": [0, 180, 0]}},
                 group("Cameras", [
-                    camera("Look Camera", (-0.75, 1.32, -2.35), (6, 17, 0), 36),
-                    camera("Main Camera", (0, 0.98, -3.9), (3, 0, 0), 38),
-                    camera("Makeup Camera", (0, 1.58, -1.05), (2, 0, 0), 26),
-                    camera("Shoe Camera", (0.55, 0.42, -1.55), (14, -18, 0), 38),
+                    camera("Look Camera", (-0.64, 1.35, -2.1), (3.4, 17, 0), 38),
+                    camera("Main Camera", (0, 1.1, -5.0), (4, 0, 0), 36),
+                    camera("Makeup Camera", (0, 1.58, -1.0), (0, 0, 0), 30),
+                    camera("Shoe Camera", (0.55, 0.8, -1.95), (13.8, -15.8, 0), 36),
                 ]),
                 group("Effects", [
-                    sparkles("Makeup FX", (0, 1.62, -0.1), "#FFE3F0", 0.28),
-                    sparkles("Makeup End FX", (0, 1.5, -0.15), "#FFF6C8", 0.4, count=9, size=0.035),
-                    sparkles("Hair FX", (0, 1.85, 0), "#FFD6A8", 0.3),
-                    sparkles("Outfit FX", (0, 1.0, -0.1), "#FFFFFF", 0.55, count=11),
-                    sparkles("Shoe FX", (0, 0.15, -0.1), "#FFE9B0", 0.3),
-                    sparkles("Reveal FX", (0, 1.58, -0.2), "#FFFFFF", 0.24, count=9, size=0.04),
+                    sparkles("Makeup FX", (0, 1.6, -0.12), "#FFE3F0", 0.16, size=0.018),
+                    sparkles("Makeup End FX", (0, 1.55, -0.16), "#FFF6C8", 0.22, count=9, size=0.014),
+                    sparkles("Hair FX", (0, 1.72, 0), "#FFD6A8", 0.22, size=0.03),
+                    sparkles("Outfit FX", (0, 1.0, -0.1), "#FFFFFF", 0.5, count=11, size=0.045),
+                    sparkles("Shoe FX", (0, 0.15, -0.1), "#FFE9B0", 0.25, size=0.035),
+                    sparkles("Reveal FX", (0, 1.57, -0.16), "#FFFFFF", 0.13, count=9, size=0.014),
                 ]),
                 {"name": "Makeover",
                  "components": [
@@ -208,6 +246,7 @@ def write(path, data, note):
 
 
 def main():
+    write(FLAWS, makeover_flaws(), "The heroine's flaws that the makeovers take away, shown while their flags are set. Written by tools/templates/dressup_stage.py.")
     write(STAGE, stage(), "The dress-up stage: Liora's dressing room, four cameras, sparkles and the makeovers. Written by tools/templates/dressup_stage.py.")
     write(os.path.join(TIMELINES, "Makeover_Idle.json"), idle(), "The stage's idle loop. Written by tools/templates/dressup_stage.py.")
     for name, surprise, delight in (("Teeth", "Surprise", "Laugh"), ("Acne", "Surprise", "Nod"), ("Glasses", "Surprise", "Wave")):

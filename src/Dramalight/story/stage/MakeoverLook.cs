@@ -2,9 +2,9 @@ namespace Dramalight;
 
 /// <summary>
 /// Shows on the heroine the flaws she still has, as the saved look's makeover flags say, wherever she
-/// stands (the stage, the makeovers, the episodes). The flaw objects are authored beside the figure and
-/// move onto her head bone once it is there, so they follow her head. A makeover cut-scene may hold
-/// its flaw on screen until the moment of the change.
+/// stands (the stage, the makeovers, the episodes). It sits on a child of the figure; its flaw objects
+/// are authored in the figure's space and move onto her head bone once it is there, so they follow
+/// her head. A makeover cut-scene may hold its flaw on screen until the moment of the change.
 /// </summary>
 public class MakeoverLook : MonoBehaviour
 {
@@ -75,7 +75,8 @@ public class MakeoverLook : MonoBehaviour
 
     Transform? FindHead()
     {
-        foreach (var t in GetComponentsInChildren<Transform>(includeInactive: true))
+        var figure = transform.parent ?? transform;
+        foreach (var t in figure.GetComponentsInChildren<Transform>(includeInactive: true))
         {
             if (!string.Equals(t.gameObject.name, headBone, StringComparison.Ordinal)) continue;
             if (IsFlawPart(t)) continue;
