@@ -225,7 +225,7 @@ def makeover(name, surprise, delight, reveal=2.1, length=4.8):
             {"type": "CameraTrack", "name": "Shots", "clips": [
                 {"start": 0, "duration": length, "fields": {"virtualCamera": {"ref": "Cameras/Makeup Camera"},
                                                             "blend": {"style": "EaseInOut", "time": 0.8}}}]},
-            {"type": "AnimationTrack", "name": "Liora", "binding": "Liora", "clips": [
+            {"type": "AnimationTrack", "name": "Liora", "binding": "Liora/Model", "clips": [
                 {"start": 0.3, "duration": 1.6, "fields": {"state": surprise, "fade": 0.3}},
                 {"start": reveal + 0.4, "duration": 2.0, "fields": {"state": delight, "fade": 0.3}}]},
             {"type": "SignalTrack", "name": "Signals", "binding": "Makeover", "markers": [
@@ -237,7 +237,7 @@ def makeover(name, surprise, delight, reveal=2.1, length=4.8):
 
 def idle():
     return {"timeline": "Makeover_Idle", "duration": 8, "tracks": [
-        {"type": "AnimationTrack", "name": "Liora", "binding": "Liora", "clips": [
+        {"type": "AnimationTrack", "name": "Liora", "binding": "Liora/Model", "clips": [
             {"start": 0, "duration": 8, "fields": {"state": "Idle", "fade": 0.4}}]}]}
 
 

@@ -17,6 +17,9 @@ public sealed class RoadDriver(Action frame, Action<Button> press, Action<Transf
     /// <summary>The end panel's button to press once it answers; null waits. By default No, once.</summary>
     public Func<GameCompletedPanel, Button?> leave = end => end.isNotReceive ? end.noButton : null;
 
+    /// <summary>What the player does on the dress-up stage once its panels are up; by default leaves it as it stands.</summary>
+    public Action<MainMenuController> dressUp = _ => Dramalight.ChangeClothes.ChangeClothesEvent.ExitEvent?.Invoke();
+
     /// <summary>Every line shown and every answer taken, as "Wren: ..." and "> ...".</summary>
     public readonly List<string> transcript = new();
 
@@ -65,6 +68,11 @@ public sealed class RoadDriver(Action frame, Action<Button> press, Action<Transf
     /// <summary>One action of the player for this frame, if anything waits for one.</summary>
     void Act()
     {
+        if (Stage() is { isPlayAnimator: true, IsLeaving: false } stage)
+        {
+            dressUp(stage);
+            return;
+        }
         if (UIManager.GetPanel(PanelName.GameCompletedPanel) is GameCompletedPanel end && UIManager.PanelIsOpen(PanelName.GameCompletedPanel))
         {
             // Once its entry and the chest are over, the buttons answer.
@@ -103,6 +111,14 @@ public sealed class RoadDriver(Action frame, Action<Button> press, Action<Transf
             if (transcript.Count == 0 || transcript[^1] != line.ToString()) transcript.Add(line.ToString());
             press(next);
         }
+    }
+
+    // The stage as the main menu is the content itself; in a dress-up break it stands beside the episode.
+    static MainMenuController? Stage()
+    {
+        if (LoadAssetManager.I.timelinePrefabs is not { } content || !content.IsAlive()) return null;
+        if (content.GetComponent<MainMenuController>() is { } stage) return stage;
+        return content.GetComponent<EpisodeController>() is { IsInDressUp: true } ? EngineObject.FindObjectOfType<MainMenuController>() : null;
     }
 
     static Transform? RatingStar()

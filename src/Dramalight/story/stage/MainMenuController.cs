@@ -55,6 +55,9 @@ public partial class MainMenuController : MonoBehaviour, IEpisodeDressUpStage
 
     public ClothChangingRequirement? GetRequirementData => requirementData;
 
+    /// <summary>The player has left the dress-up panel; the stage is on its way out.</summary>
+    public bool IsLeaving => _exited;
+
     /// <summary>The stage is the main menu and no story requirement holds: the hub and the makeovers are offered.</summary>
     public bool IsHub => isInit && initCallback == null && requirementData == null;
 

@@ -1,4 +1,3 @@
-using Dramalight.ChangeClothes;
 using Dramalight.TestKit;
 using Dramalight.Tests.Support;
 
@@ -9,7 +8,9 @@ internal static class StageRun
 {
     public const int Patience = 40_000;
 
-    public static RoadDriver Driver(Harness h) => new(() => { h.Frames(1); Thread.Yield(); }, button => h.Click(button.transform.GetPath()));
+    /// <summary>A player who, on the stage, does what the test does and nothing of their own.</summary>
+    public static RoadDriver Driver(Harness h) =>
+        new(() => { h.Frames(1); Thread.Yield(); }, button => h.Click(button.transform.GetPath())) { dressUp = _ => { } };
 
     /// <summary>The stage loaded as the content of the scene (main-menu use), when it is there.</summary>
     public static MainMenuController? Loaded =>
@@ -27,6 +28,24 @@ internal static class StageRun
         DataManager.SaveData();
         return driver;
     }
+
+    /// <summary>Boots the game and goes from the first episode to the stage as the main menu, as the end panel's Story button does.</summary>
+    public static (RoadDriver Driver, MainMenuController Stage) ToHub(Harness h, Action? before = null)
+    {
+        var driver = Driver(h);
+        driver.Until(() => RoadDriver.Playing?.epName == "Episode_01", Patience, "the boot");
+        before?.Invoke();
+        DataManager._dontSaveData.loadingScene = LoadingScene.MainMenu;
+        UIManager.Open(PanelName.LoadingPanel);
+        var stage = UntilReady(driver);
+        Assert.True(stage.IsHub);
+        return (driver, stage);
+    }
+
+    public static T Panel<T>(PanelName name) where T : UIBase => Assert.IsType<T>(UIManager.GetPanel(name));
+
+    /// <summary>The heroine's flaw objects on the stage.</summary>
+    public static MakeoverLook Look(MainMenuController stage) => stage.roleTransform!.GetComponentInChildren<MakeoverLook>(includeInactive: true)!;
 
     /// <summary>Runs until the stage stands with its panels up (the heroine reacts from then on).</summary>
     public static MainMenuController UntilReady(RoadDriver driver)
