@@ -12,7 +12,7 @@ public sealed class MakeoverTests
 {
     static MakeupSculptData Look => Player.makeupSculpt;
 
-    static BePrettyCardPanel UntilCards(RoadDriver driver)
+    internal static BePrettyCardPanel UntilCards(RoadDriver driver)
     {
         driver.Until(() => StageRun.Open(PanelName.BePrettyCardPanel) && !UIManager.IsLoading(PanelName.BePrettyCardPanel), StageRun.Patience, "the cards");
         var cards = StageRun.Panel<BePrettyCardPanel>(PanelName.BePrettyCardPanel);
