@@ -172,7 +172,8 @@ def stage():
                 {"type": "MainMenuController", "fields": {
                     "LookCamera": {"ref": "Cameras/Look Camera"}, "MainCamera": {"ref": "Cameras/Main Camera"},
                     "MakeupCamera": {"ref": "Cameras/Makeup Camera"}, "ShoeCamera": {"ref": "Cameras/Shoe Camera"},
-                    "originalRotation": [0, 1, 0, 0], "rotationSpeed": 0.4, "resetSpeed": 5,
+                    # Her authored half-turn, as the engine builds it in single precision.
+                    "originalRotation": [0, 1, 0, -4.371139e-08], "rotationSpeed": 0.4, "resetSpeed": 5,
                     "roleTransform": {"ref": "Liora"},
                     "makeupFX": {"ref": fx + "Makeup FX"}, "makeupEndFX": {"ref": fx + "Makeup End FX"},
                     "shoeFX": {"ref": fx + "Shoe FX"}, "outfitFX": {"ref": fx + "Outfit FX"}, "hairFX": {"ref": fx + "Hair FX"},
