@@ -68,8 +68,8 @@ def dressing_room():
     return group("Set", [
         light("Key Light", "Directional", "#FFF1E4", 0.85, rot=(32, 28, 0)),
         light("Fill Light", "Directional", "#B9B2E8", 0.35, rot=(18, -140, 0)),
-        light("Mirror Glow", "Point", "#FFD9A8", 0.9, pos=(-1.6, 1.9, 0.9), rng=4.0),
-        light("Front Glow", "Point", "#FFE6F0", 0.6, pos=(0.4, 1.6, -1.8), rng=4.5),
+        # Directional lights only: the room is lit evenly, and each mesh is lit at its vertices.
+        light("Warm Light", "Directional", "#FFD9B8", 0.3, rot=(10, 150, 0)),
         shape("Floor", "Cube", "#C99A82", (0, -0.05, 1), (10, 0.1, 8)),
         shape("Rug", "Cylinder", "#F3B6C8", (0, 0.005, 0), (2.6, 0.005, 2.6)),
         shape("Platform", "Cylinder", "#FFF4F7", (0, 0.04, 0), (1.5, 0.04, 1.5)),
