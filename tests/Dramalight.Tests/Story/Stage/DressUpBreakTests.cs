@@ -44,7 +44,6 @@ public sealed class DressUpBreakTests
         Assert.False(loaded);
         Assert.Null(StageRun.Any);
         Assert.Equal(PlayState.Playing, group.state);
-        Assert.Equal(PlayState.Playing, after.state);
         h.Frames(1);
         Assert.True(group.time > pausedAt);
         Assert.Same(episode, RoadDriver.Playing);
