@@ -17,8 +17,12 @@ public sealed class RoadDriver(Action frame, Action<Button> press, Action<Transf
     /// <summary>The end panel's button to press once it answers; null waits. By default No, once.</summary>
     public Func<GameCompletedPanel, Button?> leave = end => end.isNotReceive ? end.noButton : null;
 
-    /// <summary>What the player does on the dress-up stage once its panels are up; by default leaves it as it stands.</summary>
-    public Action<MainMenuController> dressUp = _ => Dramalight.ChangeClothes.ChangeClothesEvent.ExitEvent?.Invoke();
+    /// <summary>What the player does on the dress-up stage once its panels are up; null dresses as a player would.</summary>
+    public Action<MainMenuController>? dressUp;
+
+    // Frames to wait before the next dress-up step: the tutorial's spotlight moves a second after each.
+    int _dressWait = DressPace;
+    const int DressPace = 90;
 
     /// <summary>Every line shown and every answer taken, as "Wren: ..." and "> ...".</summary>
     public readonly List<string> transcript = new();
@@ -70,7 +74,8 @@ public sealed class RoadDriver(Action frame, Action<Button> press, Action<Transf
     {
         if (Stage() is { isPlayAnimator: true, IsLeaving: false } stage)
         {
-            dressUp(stage);
+            if (dressUp != null) dressUp(stage);
+            else DressUp();
             return;
         }
         if (UIManager.GetPanel(PanelName.GameCompletedPanel) is GameCompletedPanel end && UIManager.PanelIsOpen(PanelName.GameCompletedPanel))
@@ -111,6 +116,51 @@ public sealed class RoadDriver(Action frame, Action<Button> press, Action<Transf
             if (transcript.Count == 0 || transcript[^1] != line.ToString()) transcript.Add(line.ToString());
             press(next);
         }
+    }
+
+    /// <summary>
+    /// One step of dressing on the dress-up panel. While its tutorial spotlights a control, the player
+    /// presses it (in the goods, the first piece owned); without the tutorial: in a tab that asks for a
+    /// choice the first piece owned, else Next, and once the outfit is whole and no tab asks, Submit.
+    /// </summary>
+    void DressUp()
+    {
+        if (_dressWait-- > 0) return;
+        if (!UIManager.PanelIsOpen(PanelName.ChangeClothesPanel) || UIManager.GetPanel(PanelName.ChangeClothesPanel) is not Dramalight.ChangeClothes.ChangeClothesPanel panel) return;
+        _dressWait = DressPace;
+        if (GuideMask.Instance is { isOpenGuide: true, target: { } spotlit } && spotlit.IsAlive())
+        {
+            if (spotlit.GetComponent<Button>() is { } button) Press(button);
+            else WearFirstOwned(panel);
+            return;
+        }
+        var shown = panel.classifyPanels.Where(t => t.IsAlive() && t.gameObject.activeSelf).ToList();
+        if (panel.selectData.IsOutfitComplete && !shown.Any(t => t.WarningActiveSelf)) Press(panel.submitButton!);
+        else if (panel.selectClassifyPanel is { WarningActiveSelf: true }) WearFirstOwned(panel);
+        else Press(panel.netxButton!);
+    }
+
+    void Press(Button button)
+    {
+        transcript.Add("> " + button.gameObject.name);
+        press(button);
+    }
+
+    // A pick that does not move the tutorial on (the piece already worn) is followed by the next piece,
+    // owned ones first, then one for sale to try on.
+    int _picks;
+    object? _pickTab;
+
+    void WearFirstOwned(Dramalight.ChangeClothes.ChangeClothesPanel panel)
+    {
+        if (!ReferenceEquals(_pickTab, panel.selectClassifyPanel)) (_pickTab, _picks) = (panel.selectClassifyPanel, 0);
+        var cells = panel.ownedParent!.Children.Concat(panel.buyParent!.Children)
+            .Select(t => t.GetComponent<Dramalight.ChangeClothes.ClassifyItem>()).OfType<Dramalight.ChangeClothes.ClassifyItem>()
+            .Where(c => c.selectButton != null).ToList();
+        if (cells.Count == 0) return;
+        var item = cells[_picks++ % cells.Count];
+        transcript.Add("> wear " + item.gameObject.name);
+        press(item.selectButton!);
     }
 
     // The stage as the main menu is the content itself; in a dress-up break it stands beside the episode.

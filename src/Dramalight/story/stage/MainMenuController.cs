@@ -11,7 +11,7 @@ namespace Dramalight;
 /// (MainMenuController.Drag.cs) and plays her reactions to a new look (MainMenuController.Reactions.cs).
 /// In main-menu use without a story requirement it is also the home of the hub and the makeovers.
 /// </summary>
-public partial class MainMenuController : MonoBehaviour, IEpisodeDressUpStage
+public partial class MainMenuController : MonoBehaviour, IEpisodeDressUpStage, IChangeClothesStage
 {
     public const string ProgressionItem = "ClothChanging";
     public const float OpeningDelay = 0.2f;

@@ -17,10 +17,8 @@ public sealed class DressUpBreakTests
         var group = episode.episodeGroups.Single(g => g.state == PlayState.Playing);
         h.Seconds(2f);
         var requirement = new ClothChangingRequirement { displayText = "For the harbour", isHaircut = true };
-        var next = new GameObject("After the break").AddComponent<TimelineClothChangingRequirement>();
-        next.requirement = requirement;
-        var after = next.gameObject.AddComponent<TimelinePlayer>();
-        after.playOnAwake = false;
+        var after = StoryScene.Player("After the break", "", 4, episode.transform);
+        after.gameObject.AddComponent<TimelineClothChangingRequirement>().requirement = requirement;
         episode.OpenClothChanging(after);
 
         var stage = StageRun.UntilReady(driver);
@@ -44,6 +42,7 @@ public sealed class DressUpBreakTests
         Assert.False(loaded);
         Assert.Null(StageRun.Any);
         Assert.Equal(PlayState.Playing, group.state);
+        Assert.Equal(PlayState.Playing, after.state);
         h.Frames(1);
         Assert.True(group.time > pausedAt);
         Assert.Same(episode, RoadDriver.Playing);

@@ -44,10 +44,23 @@ public sealed class MainMenuLoadTests
         Assert.False(StageRun.Open(PanelName.MainMenuPanel));
         Assert.Equal(Dressed, Schedule.sceneData!.episode);
 
-        ChangeClothesEvent.ExitEvent!.Invoke();
+        var panel = StageRun.Panel<ChangeClothesPanel>(PanelName.ChangeClothesPanel);
+        Assert.Equal("Dress Liora for the Salt Cup", panel.requirementText!.text);
+
+        // The player dresses as the panel's tutorial leads and submits; the loading panel brings the episode.
+        driver.dressUp = null;
+        try { driver.Until(() => stage.IsLeaving, 3000, "the dress-up"); } catch (InvalidOperationException)
+        {
+            var hits = new List<RaycastResult>();
+            var submit = (RectTransform)panel.submitButton!.transform;
+            EventSystem.current!.RaycastAll(submit.CanvasRect.center, hits);
+            Assert.Fail(string.Join(" / ", driver.transcript.Take(12)) + $" complete {panel.selectData.IsOutfitComplete} interactable {panel.submitButton.interactable} hits {string.Join(",", hits.Select(x => x.gameObject!.name))} path {submit.GetPath()}");
+        }
+        Assert.Equal("> Submit", driver.transcript[^1]);
         Assert.True(StageRun.Opening(PanelName.LoadingPanel));
         Assert.True(notSave.isGameRestart);
         driver.Until(() => RoadDriver.Playing != null, StageRun.Patience, "the episode after the stage");
+        Assert.True(Player.ClothChangingGuide);
         Assert.Equal(Dressed, RoadDriver.Playing!.epName);
         Assert.False(notSave.isRequirement);
         Assert.Null(StageRun.Any);
