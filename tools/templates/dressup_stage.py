@@ -9,7 +9,7 @@ from ui import write as write_compact  # noqa: E402
 ROOT = os.path.join(os.path.dirname(__file__), "..", "..", "content")
 STAGE = os.path.join(ROOT, "Dramas", "Larkspire", "TimelinePrefabs", "MainMenuController.json")
 TIMELINES = os.path.join(ROOT, "Resources", "Dramas", "Larkspire", "Timelines")
-HEROINE = "Larkspire/Models/Liora Heroine"
+HEROINE = "Assets/Project Folder/Kesmir_MAC/Prefabs/Episodes/Larkspire/Figures/Liora.prefab"
 FLAWS = os.path.join(ROOT, "Dramas", "Larkspire", "Models", "Liora Makeover.json")
 
 
@@ -172,8 +172,7 @@ def stage():
                 {"type": "MainMenuController", "fields": {
                     "LookCamera": {"ref": "Cameras/Look Camera"}, "MainCamera": {"ref": "Cameras/Main Camera"},
                     "MakeupCamera": {"ref": "Cameras/Makeup Camera"}, "ShoeCamera": {"ref": "Cameras/Shoe Camera"},
-                    # Her authored half-turn, as the engine builds it in single precision.
-                    "originalRotation": [0, 1, 0, -4.371139e-08], "rotationSpeed": 0.4, "resetSpeed": 5,
+                    "originalRotation": [0, 0, 0, 1], "rotationSpeed": 0.4, "resetSpeed": 5,
                     "roleTransform": {"ref": "Liora"},
                     "makeupFX": {"ref": fx + "Makeup FX"}, "makeupEndFX": {"ref": fx + "Makeup End FX"},
                     "shoeFX": {"ref": fx + "Shoe FX"}, "outfitFX": {"ref": fx + "Outfit FX"}, "hairFX": {"ref": fx + "Hair FX"},
@@ -182,9 +181,8 @@ def stage():
             ],
             "children": [
                 dressing_room(),
-                # The heroine's model faces +Z; on the stage she turns to the cameras.
-                {"prefab": {"address": HEROINE}, "name": "Liora",
-                 "transform": {"localPosition": [0, 0.08, 0], "localEulerAngles": [0, 180, 0]}},
+                # The heroine as she stands in the episodes, facing the cameras.
+                {"prefab": {"address": HEROINE}, "name": "Liora", "transform": {"localPosition": [0, 0.08, 0]}},
                 group("Cameras", [
                     camera("Look Camera", (-0.64, 1.35, -2.1), (3.4, 17, 0), 38),
                     camera("Main Camera", (0, 1.1, -5.0), (4, 0, 0), 36),
@@ -226,7 +224,7 @@ def makeover(name, surprise, delight, reveal=2.1, length=4.8):
             {"type": "CameraTrack", "name": "Shots", "clips": [
                 {"start": 0, "duration": length, "fields": {"virtualCamera": {"ref": "Cameras/Makeup Camera"},
                                                             "blend": {"style": "EaseInOut", "time": 0.8}}}]},
-            {"type": "AnimationTrack", "name": "Liora", "binding": "Liora/Model", "clips": [
+            {"type": "AnimationTrack", "name": "Liora", "binding": "Liora", "clips": [
                 {"start": 0.3, "duration": 1.6, "fields": {"state": surprise, "fade": 0.3}},
                 {"start": reveal + 0.4, "duration": 2.0, "fields": {"state": delight, "fade": 0.3}}]},
             {"type": "SignalTrack", "name": "Signals", "binding": "Makeover", "markers": [
@@ -238,7 +236,7 @@ def makeover(name, surprise, delight, reveal=2.1, length=4.8):
 
 def idle():
     return {"timeline": "Makeover_Idle", "duration": 8, "tracks": [
-        {"type": "AnimationTrack", "name": "Liora", "binding": "Liora/Model", "clips": [
+        {"type": "AnimationTrack", "name": "Liora", "binding": "Liora", "clips": [
             {"start": 0, "duration": 8, "fields": {"state": "Idle", "fade": 0.4}}]}]}
 
 

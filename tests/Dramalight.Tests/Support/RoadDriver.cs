@@ -1,4 +1,5 @@
 using Dramalight.AppStoreReview;
+using Dramalight.ChangeClothes;
 
 namespace Dramalight.Tests.Support;
 
@@ -17,17 +18,13 @@ public sealed class RoadDriver(Action frame, Action<Button> press, Action<Transf
     /// <summary>The end panel's button to press once it answers; null waits. By default No, once.</summary>
     public Func<GameCompletedPanel, Button?> leave = end => end.isNotReceive ? end.noButton : null;
 
-    /// <summary>What the player does on the dress-up stage once its panels are up; null dresses as a player would.</summary>
-    public Action<MainMenuController>? dressUp;
-
-    // Frames to wait before the next dress-up step: the tutorial's spotlight moves a second after each.
-    int _dressWait = DressPace;
-    const int DressPace = 90;
-
     /// <summary>Every line shown and every answer taken, as "Wren: ..." and "> ...".</summary>
     public readonly List<string> transcript = new();
 
     public int frames;
+
+    /// <summary>A dress-up panel in the way is dressed through: an owned piece for each half the outfit lacks, then Submit.</summary>
+    public bool dressUp = true;
 
     /// <summary>The episode whose timeline group plays now, if any.</summary>
     public static EpisodeController? Playing =>
@@ -72,12 +69,6 @@ public sealed class RoadDriver(Action frame, Action<Button> press, Action<Transf
     /// <summary>One action of the player for this frame, if anything waits for one.</summary>
     void Act()
     {
-        if (Stage() is { isPlayAnimator: true, IsLeaving: false } stage)
-        {
-            if (dressUp != null) dressUp(stage);
-            else DressUp();
-            return;
-        }
         if (UIManager.GetPanel(PanelName.GameCompletedPanel) is GameCompletedPanel end && UIManager.PanelIsOpen(PanelName.GameCompletedPanel))
         {
             // Once its entry and the chest are over, the buttons answer.
@@ -89,6 +80,7 @@ public sealed class RoadDriver(Action frame, Action<Button> press, Action<Transf
             if (!gift.isClick && gift.group is { blocksRaycasts: true, alpha: >= 1f } && gift.collectButton != null) press(gift.collectButton);
             return;
         }
+        if (dressUp && Dress()) return;
         if (RatingStar() is { } star)
         {
             if (tap == null) throw new InvalidOperationException("the rating prompt came up and nothing can tap it");
@@ -118,57 +110,25 @@ public sealed class RoadDriver(Action frame, Action<Button> press, Action<Transf
         }
     }
 
-    /// <summary>
-    /// One step of dressing on the dress-up panel. While its tutorial spotlights a control, the player
-    /// presses it (in the goods, the first piece owned); without the tutorial: in a tab that asks for a
-    /// choice the first piece owned, else Next, and once the outfit is whole and no tab asks, Submit.
-    /// </summary>
-    void DressUp()
+    bool Dress()
     {
-        if (_dressWait-- > 0) return;
-        if (!UIManager.PanelIsOpen(PanelName.ChangeClothesPanel) || UIManager.GetPanel(PanelName.ChangeClothesPanel) is not Dramalight.ChangeClothes.ChangeClothesPanel panel) return;
-        _dressWait = DressPace;
-        if (GuideMask.Instance is { isOpenGuide: true, target: { } spotlit } && spotlit.IsAlive())
+        if (UIManager.GetPanel(PanelName.ChangeClothesPanel) is not ChangeClothesPanel panel || !UIManager.PanelIsOpen(PanelName.ChangeClothesPanel)) return false;
+        // Under the caption that covers the way in, nothing can be tapped yet.
+        if (UIManager.PanelIsOpen(PanelName.PlotPromptPanel)) return true;
+        if (panel.selectData.IsOutfitComplete)
         {
-            if (spotlit.GetComponent<Button>() is { } button) Press(button);
-            else WearFirstOwned(panel);
-            return;
+            if (panel.submitButton != null) press(panel.submitButton);
+            return true;
         }
-        var shown = panel.classifyPanels.Where(t => t.IsAlive() && t.gameObject.activeSelf).ToList();
-        if (panel.selectData.IsOutfitComplete && !shown.Any(t => t.WarningActiveSelf)) Press(panel.submitButton!);
-        else if (panel.selectClassifyPanel is { WarningActiveSelf: true }) WearFirstOwned(panel);
-        else Press(panel.netxButton!);
-    }
-
-    void Press(Button button)
-    {
-        transcript.Add("> " + button.gameObject.name);
-        press(button);
-    }
-
-    // A pick that does not move the tutorial on (the piece already worn) is followed by the next piece,
-    // owned ones first, then one for sale to try on.
-    int _picks;
-    object? _pickTab;
-
-    void WearFirstOwned(Dramalight.ChangeClothes.ChangeClothesPanel panel)
-    {
-        if (!ReferenceEquals(_pickTab, panel.selectClassifyPanel)) (_pickTab, _picks) = (panel.selectClassifyPanel, 0);
-        var cells = panel.ownedParent!.Children.Concat(panel.buyParent!.Children)
-            .Select(t => t.GetComponent<Dramalight.ChangeClothes.ClassifyItem>()).OfType<Dramalight.ChangeClothes.ClassifyItem>()
-            .Where(c => c.selectButton != null).ToList();
-        if (cells.Count == 0) return;
-        var item = cells[_picks++ % cells.Count];
-        transcript.Add("> wear " + item.gameObject.name);
-        press(item.selectButton!);
-    }
-
-    // The stage as the main menu is the content itself; in a dress-up break it stands beside the episode.
-    static MainMenuController? Stage()
-    {
-        if (LoadAssetManager.I.timelinePrefabs is not { } content || !content.IsAlive()) return null;
-        if (content.GetComponent<MainMenuController>() is { } stage) return stage;
-        return content.GetComponent<EpisodeController>() is { IsInDressUp: true } ? EngineObject.FindObjectOfType<MainMenuController>() : null;
+        if (panel.selectClassifyPanel is DressClassifyPanel open && open.GetWarningState())
+        {
+            var owned = panel.ownedParent!.Children.Select(c => c.GetComponent<ClassifyItem>()).FirstOrDefault(c => c?.selectButton != null);
+            if (owned != null) press(owned.selectButton!);
+            return true;
+        }
+        // On to the next tab, as the tutorial's spotlight asks.
+        if (panel.isClickNextButton && panel.netxButton != null) press(panel.netxButton);
+        return true;
     }
 
     static Transform? RatingStar()

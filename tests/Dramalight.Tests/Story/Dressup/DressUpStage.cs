@@ -13,7 +13,8 @@ internal sealed class DressUpStage : IDisposable
 {
     public const string PanelPath = "UI Manager/Layer 1 Main/ChangeClothesPanel";
     public const string TabsPath = PanelPath + "/Sheet/Tabs/";
-    public const string GoodsPath = PanelPath + "/Sheet/Goods/Viewport/Content/";
+    public string GoodsPath => GoodsRoot;
+    public const string GoodsRoot = PanelPath + "/Sheet/Goods/Viewport/Content/";
 
     DressUpStage(ShopStage shop) { Shop = shop; }
 
@@ -54,15 +55,15 @@ internal sealed class DressUpStage : IDisposable
     /// <summary>Taps a goods cell by its object name (an item's name), in whichever section it stands.</summary>
     public void ClickCell(string cellName)
     {
-        var section = H.Exists(GoodsPath + "Owned/" + cellName) ? "Owned/" : "Buy/";
-        ScrollTo(GoodsPath + section + cellName);
-        H.Click(GoodsPath + section + cellName);
+        var section = H.Exists(GoodsRoot + "Owned/" + cellName) ? "Owned/" : "Buy/";
+        ScrollTo(GoodsRoot + section + cellName);
+        H.Click(GoodsRoot + section + cellName);
         // Past the double-tap window, so the next tap counts on its own.
         H.Seconds(ClassifyItem.DoubleTapWindow + 0.05f);
         HeroineStage.Settle(H);
     }
 
-    public bool InSection(string section, string cellName) => H.Exists(GoodsPath + section + "/" + cellName);
+    public bool InSection(string section, string cellName) => H.Exists(GoodsRoot + section + "/" + cellName);
 
     public void Click(string pathInPanel)
     {

@@ -10,7 +10,7 @@ internal static class StageRun
 
     /// <summary>A player who, on the stage, does what the test does and nothing of their own.</summary>
     public static RoadDriver Driver(Harness h) =>
-        new(() => { h.Frames(1); Thread.Yield(); }, button => h.Click(button.transform.GetPath())) { dressUp = _ => { } };
+        new(() => { h.Frames(1); Thread.Yield(); }, button => h.Click(button.transform.GetPath())) { dressUp = false };
 
     /// <summary>The stage loaded as the content of the scene (main-menu use), when it is there.</summary>
     public static MainMenuController? Loaded =>
