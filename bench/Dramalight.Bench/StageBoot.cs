@@ -4,8 +4,8 @@ namespace Dramalight.Bench;
 
 /// <summary>
 /// The shipped game on a data folder whose next scene begins with a dress-up: the boot brings the
-/// dress-up stage, and this runs until the heroine stands dressed in the saved look with the dress-up
-/// panel, the currency bar and the pause button over her.
+/// dress-up stage, and this runs until the heroine stands fully dressed (outfit, shoes, hair) with the
+/// dress-up panel, the currency bar and the pause button over her.
 /// </summary>
 public static class StageBoot
 {
@@ -27,6 +27,8 @@ public static class StageBoot
             loop.RunFrame();
             Thread.Yield();
         }
+        // The outfit tab starts with nothing chosen; a pick of the saved outfit dresses her whole, as the panel does.
+        Dramalight.ChangeClothes.ChangeClothesEvent.OutfitEvent?.Invoke(SuitType.Top, MakeupSculptData.DefaultTop, MakeupSculptData.DefaultBottom);
         // The wearables arrive from the reader a few frames on.
         for (int i = 0; i < 30; i++)
         {

@@ -70,7 +70,7 @@ def dressing_room():
         light("Fill Light", "Directional", "#B9B2E8", 0.35, rot=(18, -140, 0)),
         # Directional lights only: the room is lit evenly, and each mesh is lit at its vertices.
         light("Warm Light", "Directional", "#FFD9B8", 0.3, rot=(10, 150, 0)),
-        shape("Floor", "Cube", "#C99A82", (0, -0.05, 1), (10, 0.1, 8)),
+        shape("Floor", "Cube", "#C99A82", (0, -0.05, -1.5), (14, 0.1, 14)),
         shape("Rug", "Cylinder", "#F3B6C8", (0, 0.005, 0), (2.6, 0.005, 2.6)),
         shape("Platform", "Cylinder", "#FFF4F7", (0, 0.04, 0), (1.5, 0.04, 1.5)),
         shape("Platform Rim", "Cylinder", "#E7B75A", (0, 0.02, 0), (1.58, 0.02, 1.58)),
@@ -185,9 +185,9 @@ def stage():
                 {"prefab": {"address": HEROINE}, "name": "Liora", "transform": {"localPosition": [0, 0.08, 0]}},
                 group("Cameras", [
                     camera("Look Camera", (-0.64, 1.35, -2.1), (3.4, 17, 0), 38),
-                    camera("Main Camera", (0, 1.1, -5.0), (4, 0, 0), 36),
-                    camera("Makeup Camera", (0, 1.58, -1.0), (0, 0, 0), 30),
-                    camera("Shoe Camera", (0.55, 0.8, -1.95), (13.8, -15.8, 0), 36),
+                    camera("Main Camera", (0, 1.0, -8.5), (7.5, 0, 0), 36),
+                    camera("Makeup Camera", (0, 1.54, -1.0), (-2, 0, 0), 30),
+                    camera("Shoe Camera", (0.55, 0.8, -1.95), (25, -15.8, 0), 36),
                 ]),
                 group("Effects", [
                     sparkles("Makeup FX", (0, 1.6, -0.12), "#FFE3F0", 0.16, size=0.018),

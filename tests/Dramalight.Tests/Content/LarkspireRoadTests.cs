@@ -148,6 +148,9 @@ public sealed class LarkspireRoadTests
             return answer == "first" ? open[0] : open[^1];
         };
         driver.Until(() => RoadDriver.Playing?.epName == "Episode_01", Patience, "the boot");
+        // The story's dress-ups (episode 9's break, the stage before episode 12) are taken as a player
+        // past the dress-up tutorial would take them; the tutorial's steps have tests of their own.
+        Player.ClothChangingGuide = true;
 
         var played = new List<string> { "Episode_01" };
         string? groupOfFive = null;

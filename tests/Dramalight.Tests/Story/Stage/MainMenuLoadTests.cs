@@ -21,7 +21,7 @@ public sealed class MainMenuLoadTests
     public void A_node_that_begins_with_a_requirement_loads_the_stage_and_leaving_it_plays_that_episode(string how)
     {
         using var h = GameHarness.Boot(nameof(A_node_that_begins_with_a_requirement_loads_the_stage_and_leaving_it_plays_that_episode) + how);
-        var driver = StageRun.BootAt(h, Dressed);
+        var driver = StageRun.BootAt(h, Dressed, () => Player.ClothChangingGuide = true);
         if (how == "launch")
         {
             Runtime.Reset();
@@ -47,13 +47,13 @@ public sealed class MainMenuLoadTests
         var panel = StageRun.Panel<ChangeClothesPanel>(PanelName.ChangeClothesPanel);
         Assert.Equal("Dress Liora for the Salt Cup", panel.requirementText!.text);
 
-        // The player dresses as the panel's tutorial leads and submits; the loading panel brings the episode.
+        // The player (past the dress-up tutorial) wears an outfit and submits; the loading panel brings the episode.
         driver.dressUp = true;
         driver.Until(() => stage.IsLeaving, StageRun.Patience, "the dress-up");
         Assert.True(StageRun.Opening(PanelName.LoadingPanel));
         Assert.True(notSave.isGameRestart);
         driver.Until(() => RoadDriver.Playing != null, StageRun.Patience, "the episode after the stage");
-        Assert.True(Player.ClothChangingGuide);
+        Assert.Equal((SuitType.Top, MakeupSculptData.DefaultTop, MakeupSculptData.DefaultBottom), (Player.makeupSculpt.suit.suitType, Player.makeupSculpt.suit.topName, Player.makeupSculpt.suit.bottomName));
         Assert.Equal(Dressed, RoadDriver.Playing!.epName);
         Assert.False(notSave.isRequirement);
         Assert.Null(StageRun.Any);

@@ -46,12 +46,14 @@ public sealed class MakeoverTests
             Assert.Equal(left, new[] { cards.teethCardBase, cards.acneCardBase, cards.glassesCardBase }.Count(b => b!.activeSelf));
             int ends = 0;
             cut.stopped += _ => ends++;
-            // A double tap: the second lands while the panel tidies away and does nothing.
+            // A second tap while the panel tidies away does nothing: on the same card (a double tap), or,
+            // the first time, on another card.
             var path = card(cards).transform.GetPath();
             h.Click(path);
-            h.Click(path);
+            h.Click(left == 3 ? cards.teethCard!.transform.GetPath() : path);
             driver.Until(() => cut.state == PlayState.Playing, 600, "the cut-scene");
             Assert.False(flag());
+            Assert.Equal(left - 1, new[] { Look.isTeeth, Look.isAcne, Look.isGlasses }.Count(f => f));
             Assert.False(StageRun.Open(PanelName.BePrettyCardPanel));
             // Until the moment of the change she still shows the flaw.
             Assert.True(flaw().activeInHierarchy);

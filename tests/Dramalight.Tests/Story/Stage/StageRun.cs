@@ -20,11 +20,12 @@ internal static class StageRun
     public static MainMenuController? Any => EngineObject.FindObjectOfType<MainMenuController>();
 
     /// <summary>Boots the game, plays to the first episode, then moves the saved position to <paramref name="episode"/>.</summary>
-    public static RoadDriver BootAt(Harness h, string episode)
+    public static RoadDriver BootAt(Harness h, string episode, Action? before = null)
     {
         var driver = Driver(h);
         driver.Until(() => RoadDriver.Playing?.epName == "Episode_01", Patience, "the boot");
         Assert.True(SceneLoading.SetSceneNode(episode, null, PlotBranch.A), $"no scene {episode}");
+        before?.Invoke();
         DataManager.SaveData();
         return driver;
     }

@@ -5,11 +5,31 @@ using Raylib = Raylib_cs.Raylib;
 
 namespace Dramalight.Tests.Story.Stage;
 
-/// <summary>The dress-up stage in the real window, as the main-menu load brings it, from each of its four cameras (skipped without a display).</summary>
+/// <summary>
+/// The dress-up stage in the real window, as the main-menu load brings it, from each of its four
+/// cameras; then as the main menu, with the makeover cards and the hub (skipped without a display).
+/// </summary>
 public sealed class StageWindowTests : WindowTest
 {
+    void Shoot(IPlatform window, string name)
+    {
+        string shot = Path.Combine(_dir, name);
+        window.SaveScreenshot(shot);
+        WindowShots.Keep(shot);
+    }
+
+    static void Until(GameLoop loop, Func<bool> done, string what)
+    {
+        var waited = System.Diagnostics.Stopwatch.StartNew();
+        while (!done())
+        {
+            Assert.True(waited.Elapsed < TimeSpan.FromSeconds(60), what + " never came");
+            loop.RunFrame();
+        }
+    }
+
     [SkippableFact]
-    public void The_stage_shows_the_heroine_from_each_of_its_four_cameras()
+    public void The_stage_shows_the_heroine_from_each_of_its_four_cameras_then_the_cards_and_the_hub()
     {
         Skip.IfNot(RaylibPlatform.CanOpenWindow(out string reason), reason);
         Runtime.Reset();
@@ -19,6 +39,10 @@ public sealed class StageWindowTests : WindowTest
         DataManager._allConfig = new AllConfigData();
         var node = DataManager._allConfig.dramaObjectArray.GetDramaNameTree("Larkspire")!.FindScene("Episode_12")!;
         DataManager._playerData.CreateSceneData(node.sceneData, "Larkspire", null);
+        // Taken long ago: the one-time gift would hold the game paused over episode 12.
+        DataManager._playerData.isGiftGem = true;
+        // Past the dress-up tutorial, whose spotlight would dim the views.
+        DataManager._playerData.ClothChangingGuide = true;
         DataManager.SaveData();
         PlayerPrefs.Close();
 
@@ -49,6 +73,25 @@ public sealed class StageWindowTests : WindowTest
                 var p = camera.WorldToScreenPoint(head.position);
                 heads[type] = new Vector2(p.X, p.Y);
             }
+
+            // On to the episode, then back to the stage as the main menu: the makeover cards, then the hub.
+            ChangeClothesEvent.ExitEvent!();
+            Until(loop, () => EngineObject.FindObjectOfType<EpisodeController>() is { epName: "Episode_12" } && !UIManager.PanelIsOpen(PanelName.LoadingPanel), "the episode");
+            // As the end panel's Story button leaves it: the position already on the next scene.
+            Assert.True(SceneLoading.SetSceneNode("Episode_13", null, PlotBranch.A));
+            DataManager._dontSaveData.loadingScene = LoadingScene.MainMenu;
+            UIManager.Open(PanelName.LoadingPanel);
+            Until(loop, () => UIManager.PanelIsOpen(PanelName.BePrettyCardPanel) && !UIManager.PanelIsOpen(PanelName.LoadingPanel), "the makeover cards");
+            loop.Run(30);
+            Shoot(window, "stage-cards.png");
+            var cards = (BePrettyCardPanel)UIManager.GetPanel(PanelName.BePrettyCardPanel)!;
+            cards.closeButton!.onClick.Invoke();
+            Until(loop, () => UIManager.PanelIsOpen(PanelName.MainMenuPanel), "the hub");
+            loop.Run(40);
+            Shoot(window, "stage-hub.png");
+            var hub = (MainMenuPanel)UIManager.GetPanel(PanelName.MainMenuPanel)!;
+            Assert.True(hub.prettyPanel!.gameObject.activeSelf);
+            Assert.Equal(hub.playOrigin.X, hub.playPanel!.anchoredPosition.X);
         }
 
         foreach (var (type, shot) in shots)
