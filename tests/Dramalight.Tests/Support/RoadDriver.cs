@@ -110,24 +110,40 @@ public sealed class RoadDriver(Action frame, Action<Button> press, Action<Transf
         }
     }
 
+    // Frames between two dress-up taps: the panel's spotlight and badges settle a second after each.
+    const int DressPace = 90;
+    int _dressWait = DressPace;
+    int _picks;
+    object? _pickTab;
+
+    /// <summary>
+    /// One step of dressing on an open dress-up panel, a tap every second and a half: in a tab that
+    /// still asks for a choice, the next piece (owned ones first); once the outfit is whole and no tab
+    /// asks, Submit; else Next. False when no dress-up panel is open.
+    /// </summary>
     bool Dress()
     {
         if (UIManager.GetPanel(PanelName.ChangeClothesPanel) is not ChangeClothesPanel panel || !UIManager.PanelIsOpen(PanelName.ChangeClothesPanel)) return false;
         // Under the caption that covers the way in, nothing can be tapped yet.
         if (UIManager.PanelIsOpen(PanelName.PlotPromptPanel)) return true;
-        if (panel.selectData.IsOutfitComplete)
+        if (_dressWait-- > 0) return true;
+        _dressWait = DressPace;
+        var shown = panel.classifyPanels.Where(t => t.IsAlive() && t.gameObject.activeSelf).ToList();
+        if (panel.selectData.IsOutfitComplete && !shown.Any(t => t.WarningActiveSelf))
         {
             if (panel.submitButton != null) press(panel.submitButton);
             return true;
         }
-        if (panel.selectClassifyPanel is DressClassifyPanel open && open.GetWarningState())
+        if (panel.selectClassifyPanel is { WarningActiveSelf: true } open)
         {
-            var owned = panel.ownedParent!.Children.Select(c => c.GetComponent<ClassifyItem>()).FirstOrDefault(c => c?.selectButton != null);
-            if (owned != null) press(owned.selectButton!);
+            if (!ReferenceEquals(_pickTab, open)) (_pickTab, _picks) = (open, 0);
+            var cells = panel.ownedParent!.Children.Concat(panel.buyParent!.Children)
+                .Select(c => c.GetComponent<ClassifyItem>()).OfType<ClassifyItem>().Where(c => c.selectButton != null).ToList();
+            if (cells.Count > 0) press(cells[_picks++ % cells.Count].selectButton!);
             return true;
         }
-        // On to the next tab, as the tutorial's spotlight asks.
-        if (panel.isClickNextButton && panel.netxButton != null) press(panel.netxButton);
+        // On to the next tab.
+        if (panel.netxButton != null) press(panel.netxButton);
         return true;
     }
 

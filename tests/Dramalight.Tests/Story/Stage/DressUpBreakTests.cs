@@ -8,6 +8,21 @@ namespace Dramalight.Tests.Story.Stage;
 public sealed class DressUpBreakTests
 {
     [Fact]
+    public void Episode_nine_breaks_for_the_stage_and_once_dressed_goes_on_to_its_end_and_episode_ten()
+    {
+        using var h = GameHarness.Boot(nameof(Episode_nine_breaks_for_the_stage_and_once_dressed_goes_on_to_its_end_and_episode_ten));
+        var driver = StageRun.BootAt(h, "Episode_09", () => DataManager._playerData.ClothChangingGuide = true);
+        driver.dressUp = true;
+        UIManager.Open(PanelName.LoadingPanel);
+        driver.Until(() => RoadDriver.Playing?.epName == "Episode_09", StageRun.Patience, "episode 9");
+        var stage = StageRun.UntilReady(driver);
+        Assert.NotNull(stage.initCallback);
+        Assert.Equal("Episode_10", driver.PlayEpisode(StageRun.Patience));
+        Assert.Null(StageRun.Any);
+        Assert.Empty(h.Errors);
+    }
+
+    [Fact]
     public void Leaving_the_dress_up_of_a_break_resumes_the_episode_where_it_paused_and_never_loads()
     {
         using var h = GameHarness.Boot(nameof(Leaving_the_dress_up_of_a_break_resumes_the_episode_where_it_paused_and_never_loads));
