@@ -29,9 +29,9 @@ public sealed class HubTests
     [InlineData("Cloth", false, "stays")]
     [InlineData("Deco", false, "stays")]
     [InlineData("Pet", false, "stays")]
-    // Unlocked, but until the house and the cat room are in the game nothing stands behind them.
+    // Unlocked, but until the house is in the game nothing stands behind its button.
     [InlineData("Deco", true, "stays")]
-    [InlineData("Pet", true, "stays")]
+    [InlineData("Pet", true, "cat")]
     public void Each_hub_button_leads_where_it_should_and_a_double_tap_acts_once(string button, bool unlocked, string where)
     {
         using var h = GameHarness.Boot(nameof(Each_hub_button_leads_where_it_should_and_a_double_tap_acts_once) + button + unlocked);
@@ -80,6 +80,11 @@ public sealed class HubTests
                 driver.Until(() => StageRun.Open(PanelName.EpisodesPanel), 600, "the drama list");
                 Assert.True(StageRun.Open(PanelName.MainMenuPanel));
                 Assert.False(hub.IsLeaving);
+                break;
+            case "cat":
+                driver.Until(() => LoadAssetManager.I.timelinePrefabs is { } room && room.IsAlive()
+                    && room.GetComponent<Dramalight.KeepCat.KeepCatController>() != null, StageRun.Patience, "the cat room");
+                Assert.False(StageRun.Open(PanelName.MainMenuPanel));
                 break;
             case "closet":
                 driver.Until(() => StageRun.Open(PanelName.ChangeClothesPanel), 600, "the dress-up panel");
