@@ -11,7 +11,7 @@ internal static class TemplateBuilder
 {
     static readonly string[] TemplateKeys = { "template", "root" };
     static readonly string[] ObjectKeys = { "name", "active", "rect", "transform", "components", "children" };
-    static readonly string[] PrefabKeys = { "prefab", "name", "active", "transform" };
+    static readonly string[] PrefabKeys = { "prefab", "name", "active", "transform", "components" };
     static readonly string[] ComponentKeys = { "type", "enabled", "fields" };
     static readonly string[] TransformKeys = { "localPosition", "localEulerAngles", "localScale" };
     static readonly string[] RectKeys = { "anchorMin", "anchorMax", "pivot", "anchoredPosition", "sizeDelta" };
@@ -140,6 +140,12 @@ internal static class TemplateBuilder
             return;
         }
         go.AttachComponent(component, runLifecycle: false);
+        Configure(component, json, where, path, ctx);
+    }
+
+    static void Configure(Component component, JsonElement json, string where, string path, LoadContext ctx)
+    {
+        var type = component.GetType();
         if (json.TryGetProperty("enabled", out var enabled))
         {
             if (component is not Behaviour behaviour) ctx.Error(where, $"{type.Name} can't be enabled or disabled");
@@ -162,10 +168,27 @@ internal static class TemplateBuilder
         var display = catalogue.Display(file);
         var bytes = ctx.Reader.Read(file, out var readError);
         if (bytes == null) { ctx.Error(where, $"{label}: {display}: {readError}; object skipped"); return null; }
-        var go = file.EndsWith(".glb", StringComparison.OrdinalIgnoreCase)
-            ? BuildModel(bytes, file, display, label, where, ctx)
-            : BuildNestedTemplate(bytes, file, display, label, where, ctx);
+        if (file.EndsWith(".glb", StringComparison.OrdinalIgnoreCase)) return PlaceNested(GltfModel(bytes, file, display, where, ctx), node, parent, parentPath, ctx);
+        using var doc = ContentJson.Parse(bytes, display, out var parseError);
+        if (doc == null) { ctx.Error(where, $"{parseError}; object skipped"); return null; }
+        if (ctx.OpenFiles.Contains(file)) { ctx.Error(where, $"{label} includes the template that includes it; object skipped"); return null; }
+        var go = LoadTemplate(doc.RootElement, file, display, ctx.Reader, ctx.OpenFiles);
+        if (go == null) { ctx.Error(where, $"{label} couldn't be built; object skipped"); return null; }
+        return PlaceNested(go, node, parent, parentPath, ctx);
+    }
+
+    // A 3D model nests like a template: its nodes become objects of this template, reachable by path.
+    static GameObject? GltfModel(byte[] bytes, string file, string display, string where, LoadContext ctx)
+    {
+        var model = GltfLoader.Load(bytes, display, Path.GetFileNameWithoutExtension(file), out var error);
+        if (model == null) ctx.Error(where, $"{error}; object skipped");
+        return model;
+    }
+
+    static GameObject? PlaceNested(GameObject? go, JsonElement node, Transform? parent, string parentPath, LoadContext ctx)
+    {
         if (go == null) return null;
+        var where = parentPath.Length == 0 ? "prefab" : $"{parentPath}: prefab";
         if (node.TryGetProperty("name", out var name))
         {
             if (name.ValueKind == JsonValueKind.String) go.name = name.GetString()!;
@@ -174,25 +197,28 @@ internal static class TemplateBuilder
         var path = parentPath.Length == 0 ? go.name : $"{parentPath}/{go.name}";
         ApplyCommon(go, node, path, ctx);
         if (parent != null) go.transform.SetParentForBuild(parent);
+        if (node.TryGetProperty("components", out var components)) OverrideComponents(go, components, path, ctx);
         return go;
     }
 
-    static GameObject? BuildNestedTemplate(byte[] bytes, string file, string display, string label, string where, LoadContext ctx)
+    // On a nested template's root, a component of a type the root has already changes that one (its
+    // "enabled" and "fields"); any other is added, as on a plain object.
+    static void OverrideComponents(GameObject go, JsonElement components, string path, LoadContext ctx)
     {
-        using var doc = ContentJson.Parse(bytes, display, out var parseError);
-        if (doc == null) { ctx.Error(where, $"{parseError}; object skipped"); return null; }
-        if (ctx.OpenFiles.Contains(file)) { ctx.Error(where, $"{label} includes the template that includes it; object skipped"); return null; }
-        var go = LoadTemplate(doc.RootElement, file, display, ctx.Reader, ctx.OpenFiles);
-        if (go == null) ctx.Error(where, $"{label} couldn't be built; object skipped");
-        return go;
-    }
-
-    /// <summary>A 3D model (glTF binary) nested in a template, as a figure's template wraps its model.</summary>
-    static GameObject? BuildModel(byte[] bytes, string file, string display, string label, string where, LoadContext ctx)
-    {
-        var go = GltfLoader.Load(bytes, display, Path.GetFileNameWithoutExtension(file), out var error);
-        if (go == null) ctx.Error(where, $"{label}: {error}; object skipped");
-        return go;
+        if (components.ValueKind != JsonValueKind.Array) { ctx.Error(path, "\"components\" must be a list"); return; }
+        int i = 0;
+        foreach (var component in components.EnumerateArray())
+        {
+            var where = $"{path}: components[{i++}]";
+            if (component.ValueKind == JsonValueKind.Object && component.TryGetProperty("type", out var typeJson) && typeJson.ValueKind == JsonValueKind.String &&
+                TypeRegistry.TryResolve(typeJson.GetString()!, typeof(Component), out var type, out _) &&
+                go.Components.FirstOrDefault(c => c.GetType() == type && !c.destroyed) is { } existing and not Transform)
+            {
+                CheckKeys(component, ComponentKeys, where, ctx);
+                Configure(existing, component, where, path, ctx);
+            }
+            else AddComponent(go, component, where, path, ctx);
+        }
     }
 
     static bool TryFindNestedFile(JsonElement prefab, LoadContext ctx, out string file, out string label, out string error)
