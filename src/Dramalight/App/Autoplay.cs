@@ -1,4 +1,5 @@
 using Dramalight.AppStoreReview;
+using Dramalight.ChangeClothes;
 using MoreSeries;
 
 namespace Dramalight;
@@ -7,14 +8,19 @@ namespace Dramalight;
 /// <c>--autoplay</c>: the current drama plays itself. The answer clicker takes the answers (only those the
 /// gems pay, charged as a tap is) and the end panel leaves by itself while it is on; here lines go on
 /// after their reading time, and the pop-ups that wait for a player are answered as a player would:
-/// the gift is taken, the rating prompt is let be, and at the drama's end the game-end panel leads on
-/// through the more-series panel to the drama's first episode again.
+/// the gift is taken, the rating prompt is let be, a story's dress-up is met with pieces already owned,
+/// and at the drama's end the game-end panel leads on through the more-series panel to the drama's
+/// first episode again.
 /// </summary>
 public sealed class Autoplay : MonoBehaviour
 {
     static Autoplay? _instance;
 
+    /// <summary>Seconds between two taps on the dress-up panel: its tabs and badges settle in between.</summary>
+    const float DressPace = 1.5f;
+
     AppStoreReviewPanel? _letBe;
+    float _nextDress;
     GameEndPanel? _explored;
     MoreSeriesPanel? _played;
 
@@ -69,7 +75,36 @@ public sealed class Autoplay : MonoBehaviour
             }
         }
         else _played = null;
+
+        DressUp();
     }
+
+    // In a tab that still asks for a choice, the first piece owned (once per tab: a piece already worn
+    // may leave it asking); once the outfit is whole and no tab asks any more, Submit; else Next.
+    void DressUp()
+    {
+        if (!UIManager.PanelIsOpen(PanelName.ChangeClothesPanel) || UIManager.GetPanel(PanelName.ChangeClothesPanel) is not ChangeClothesPanel panel
+            || UIManager.PanelIsOpen(PanelName.PlotPromptPanel) || Time.unscaledTime < _nextDress) return;
+        _nextDress = Time.unscaledTime + DressPace;
+        var open = panel.selectClassifyPanel;
+        bool asks = panel.classifyPanels.Any(t => t.IsAlive() && t.gameObject.activeSelf && t.WarningActiveSelf && !_dressed.Contains(t));
+        if (panel.selectData.IsOutfitComplete && !asks)
+        {
+            _dressed.Clear();
+            panel.submitButton?.onClick.Invoke();
+            return;
+        }
+        if (open is { WarningActiveSelf: true } && _dressed.Add(open)
+            && panel.ownedParent!.Children.Select(c => c.GetComponent<ClassifyItem>()).FirstOrDefault(c => c?.selectButton != null) is { } piece)
+        {
+            piece.selectButton!.onClick.Invoke();
+            return;
+        }
+        panel.netxButton?.onClick.Invoke();
+    }
+
+    // The tabs already dressed in this showing of the panel.
+    readonly HashSet<ClassifyPanelBase> _dressed = new();
 
     internal static void Reset() => _instance = null;
 }
