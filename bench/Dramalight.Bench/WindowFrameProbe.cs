@@ -110,7 +110,7 @@ public static class WindowFrameProbe
         Console.WriteLine($"ratio:       {g.Wall / b.Wall:0.00}x wall, {g.Cpu / b.Cpu:0.00}x processor");
     }
 
-    static (double Wall, double Cpu) Time(int frames, Action frame)
+    internal static (double Wall, double Cpu) Time(int frames, Action frame)
     {
         using var self = Process.GetCurrentProcess();
         var cpu = self.TotalProcessorTime;
@@ -121,7 +121,7 @@ public static class WindowFrameProbe
         return (wall, (self.TotalProcessorTime - cpu).TotalMilliseconds / frames);
     }
 
-    static (double Wall, double Cpu) Median(List<(double Wall, double Cpu)> rounds)
+    internal static (double Wall, double Cpu) Median(List<(double Wall, double Cpu)> rounds)
     {
         var walls = rounds.Select(r => r.Wall).Order().ToList();
         var cpus = rounds.Select(r => r.Cpu).Order().ToList();
