@@ -152,6 +152,9 @@ public sealed class LarkspireRoadTests
             return answer == "first" ? open[0] : open[^1];
         };
         driver.Until(() => RoadDriver.Playing?.epName == "Episode_01", Patience, "the boot");
+        // The story's dress-ups (episode 9's break, the stage before episode 12) are taken as a player
+        // past the dress-up tutorial would take them; the tutorial's steps have tests of their own.
+        Player.ClothChangingGuide = true;
 
         // Past both invitations and the episode each of them changes; the autoplay test plays on to the end.
         var road = LarkspireContent.Road(branch).TakeWhile(k => k != "Episode_19").Append("Episode_19").ToList();
