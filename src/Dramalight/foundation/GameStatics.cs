@@ -22,6 +22,7 @@ public static class GameStatics
         DataManager.Reset();
         SceneLoading.Reset();
         UIMessage.Reset();
+        ChangeClothes.ChangeClothesEvent.Reset();
         TimeManagerTool.Reset();
         GameSettingsTool.Reset();
         UIManager.Reset();
