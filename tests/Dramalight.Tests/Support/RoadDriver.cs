@@ -76,6 +76,11 @@ public sealed class RoadDriver(Action frame, Action<Button> press, Action<Transf
             if (!gift.isClick && gift.group is { blocksRaycasts: true, alpha: >= 1f } && gift.collectButton != null) press(gift.collectButton);
             return;
         }
+        if (InSceneDone() is { } done)
+        {
+            press(done);
+            return;
+        }
         if (RatingStar() is { } star)
         {
             if (tap == null) throw new InvalidOperationException("the rating prompt came up and nothing can tap it");
@@ -104,6 +109,11 @@ public sealed class RoadDriver(Action frame, Action<Button> press, Action<Transf
             press(next);
         }
     }
+
+    /// <summary>The in-scene dress-up's Done button, once the dress-up is up: the driver leaves it as it finds it.</summary>
+    static Button? InSceneDone() =>
+        EngineObject.FindObjectOfType<ClothChangingPanel>() is { isActiveAndEnabled: true, exitButton: { interactable: true } done }
+        && done.gameObject.activeInHierarchy ? done : null;
 
     static Transform? RatingStar()
     {

@@ -40,13 +40,13 @@ public class ClothChangingEntry : MonoBehaviour
             Finish();
             return;
         }
-        _close = Close;
-        UIMessage.Add(UIMessageName.ClothChangingClose, _close);
         _scene = EngineObject.Instantiate(template);
         _scene.name = SceneTemplate;
         var scene = _scene.GetComponent<ClothChangingScene>()!;
         scene.Init();
         scene.Play();
+        _close = Close;
+        UIMessage.Add(UIMessageName.ClothChangingClose, _close);
     }
 
     void Close(IUiMessageData? data) => Finish();
@@ -58,6 +58,8 @@ public class ClothChangingEntry : MonoBehaviour
         RemoveHandler();
         if (_scene.IsAlive()) Destroy(_scene!);
         _scene = null;
+        // Whoever wears her look in the episode takes what the player saved, not what was only tried on.
+        ChangeClothes.ChangeClothesEvent.RestoreEvent?.Invoke();
         if (next != null) next.SetActive(true);
         else Debug.LogError($"ClothChangingEntry '{name}': nothing to go on with after the dress-up");
     }

@@ -126,7 +126,8 @@ public class ClothChangingPanel : UIBase
                 tab.nextEndAction.AddListener(() => next.OpenPanel(false));
             }
             else tab.nextEndAction.AddListener(Exit);
-            // The first tab has nowhere to go back to: it comes back itself rather than leave no tab open.
+            // The first tab has nowhere to go back to: no back button, and a back comes to the tab itself.
+            if (i == 0 && tab.BackControl != null) tab.BackControl.gameObject.SetActive(false);
             var back = i > 0 ? tabs[i - 1] : tab;
             tab.backStartAction.AddListener(() => CameraFor(back.Category));
             tab.backEndAction.AddListener(() => back.OpenPanel(true));

@@ -28,6 +28,7 @@ public abstract partial class ClothChangingPanelBase<T> : MonoBehaviour, IClothC
     public Button? freeButton;
     public Button? backButton;
     public Button? nextButton;
+    public Button? BackControl => backButton;
     public Text? gashText;
     public Text? gemD_originalText;
     public Text? gemD_dText;

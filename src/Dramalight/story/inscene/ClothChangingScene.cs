@@ -41,7 +41,7 @@ public partial class ClothChangingScene : MonoBehaviour
     public Transform? roleTransform;
     public SceneController? sceneController;
     public MonoBehaviour? mainMenu;
-    public MonoBehaviour? changingController;
+    public ClothChangingController? changingController;
     public string dramaName_GA = "";
     public string level_GA = "";
     public string epName = "";

@@ -4,6 +4,7 @@ namespace Dramalight;
 public interface IClothChangingTab
 {
     ClothChangingScene.SelectPanelItem Category { get; }
+    Button? BackControl { get; }
     UIEvent backStartAction { get; }
     UIEvent nextStartAction { get; }
     UIEvent backEndAction { get; }

@@ -11,7 +11,7 @@ public sealed class InSceneFlowTests
     {
         using var h = BootAtEpisode(nameof(Probe));
         var scene = PlayToDressUp(h);
-        Assert.Empty(h.Errors);
+        Assert.True(!h.Errors.Any(), string.Join("\n", h.Errors));
         Assert.Equal("Outfit", OpenTab());
     }
 }
