@@ -44,12 +44,12 @@ internal static class InSceneStage
     public static ClothChangingScene PlayToDressUp(Harness h)
     {
         var driver = Driver(h);
-        driver.Until(() => Scene != null && TabOpen("Outfit"), Patience, "the in-scene dress-up");
+        driver.Until(() => OpenScene != null && TabOpen("Outfit"), Patience, "the in-scene dress-up");
         h.Seconds(0.7f);
-        return Scene!;
+        return OpenScene!;
     }
 
-    public static ClothChangingScene? Scene => GameObject.Find("ClothChangingScene")?.GetComponent<ClothChangingScene>();
+    public static ClothChangingScene? OpenScene => GameObject.Find("ClothChangingScene")?.GetComponent<ClothChangingScene>();
     public static ClothChangingPanel PanelOf(ClothChangingScene scene) => scene.clothChangingPanel!;
 
     public static string Tab(string tab) => $"{Panel}/Tabs/{tab}";
@@ -62,4 +62,43 @@ internal static class InSceneStage
     public static string? OpenTab() => TabNames.SingleOrDefault(TabOpen);
 
     public static bool Shows(string path) => GameObject.Find(path) is { activeInHierarchy: true };
+
+    /// <summary>Clicks Next until <paramref name="tab"/> is open and has slid in.</summary>
+    public static void GoTo(Harness h, string tab)
+    {
+        for (int guard = 0; OpenTab() != tab; guard++)
+        {
+            Assert.True(guard < TabNames.Length, $"no way to {tab} from {OpenTab()}");
+            var from = OpenTab()!;
+            h.Click(Button(from, "Next"));
+            Assert.True(h.RunUntil(() => OpenTab() is { } now && now != from, 120), $"Next on {from} led nowhere");
+        }
+        h.Seconds(0.7f);
+    }
+
+    /// <summary>The listed item of <paramref name="tab"/> whose analytics id is <paramref name="id"/>.</summary>
+    public static ClothChangingItemBase ItemOf(ClothChangingScene scene, string tab, string id) =>
+        Items(scene, tab).Single(i => i.GetGAItemID() == id);
+
+    public static IReadOnlyList<ClothChangingItemBase> Items(ClothChangingScene scene, string tab)
+    {
+        var panel = PanelOf(scene);
+        return tab switch
+        {
+            "Outfit" => panel.outfitPanel!.items,
+            "Haircut" => panel.haircutPanel!.items,
+            "HaircutColor" => panel.haircutColorPanel!.items,
+            "Makeup" => panel.makeupPanel!.items,
+            "Lipstick" => panel.lipstickPanel!.items,
+            _ => panel.contactLensesPanel!.items,
+        };
+    }
+
+    public static IClothChangingTab TabOf(ClothChangingScene scene, string tab) =>
+        PanelOf(scene).Tabs.Single(t => t.Category.ToString() == tab);
+
+    /// <summary>The live camera of the scene's brain, once any blend is over.</summary>
+    public static VirtualCamera? LiveCamera => SceneController.I?.cameraBlend?.ActiveVirtualCamera;
+
+    public static void Click(Harness h, ClothChangingItemBase item) => h.Click(item.transform.GetPath());
 }

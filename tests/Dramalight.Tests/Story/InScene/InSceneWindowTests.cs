@@ -29,9 +29,9 @@ public sealed class InSceneWindowTests : WindowTest
             GameApp.Boot(new GameOptions { DataDir = _dir }, window);
             var loop = new GameLoop(window);
             var driver = new RoadDriver(() => loop.RunFrame(), b => b.onClick.Invoke());
-            driver.Until(() => InSceneStage.Scene != null && InSceneStage.TabOpen("Outfit"), 40_000, "the dress-up");
+            driver.Until(() => InSceneStage.OpenScene != null && InSceneStage.TabOpen("Outfit"), 40_000, "the dress-up");
             loop.Run(30);
-            panel = InSceneStage.PanelOf(InSceneStage.Scene!);
+            panel = InSceneStage.PanelOf(InSceneStage.OpenScene!);
             panel.outfitPanel!.items[3].SelectButtin();
             loop.Run(4);
             window.SaveScreenshot(boutique);
