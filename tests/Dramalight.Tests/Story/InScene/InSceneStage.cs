@@ -58,8 +58,21 @@ internal static class InSceneStage
 
     public static bool TabOpen(string tab) => GameObject.Find(Tab(tab)) is { activeInHierarchy: true };
 
-    /// <summary>Which tab shows now, once its slide is over; null while none does.</summary>
-    public static string? OpenTab() => TabNames.SingleOrDefault(TabOpen);
+    /// <summary>Which tab shows now; null while none does, or while one slides out as the next comes in.</summary>
+    public static string? OpenTab() => TabNames.Where(TabOpen).ToList() is [var only] ? only : null;
+
+    /// <summary>Two taps of the pointer on the same spot, as a finger taps twice.</summary>
+    public static void DoubleTap(Harness h, string path)
+    {
+        var spot = ((RectTransform)h.Find(path).transform).CanvasRect.center;
+        for (int i = 0; i < 2; i++)
+        {
+            h.PointerAt(spot, true);
+            h.Frames(1);
+            h.PointerAt(spot, false);
+            h.Frames(1);
+        }
+    }
 
     public static bool Shows(string path) => GameObject.Find(path) is { activeInHierarchy: true };
 
