@@ -1,31 +1,40 @@
 """Builds the heroine Liora as a skinned figure and exports content/Dramas/Larkspire/Models/Liora.glb.
 
 Run headless: blender -b -P tools/make_liora.py   (Blender 3.4 or later, with numpy).
+tools/make_liora_wear.py imports this file to dress the same figure: run it after this one.
 
-The body is modelled as one piece: a skin-modifier frame (pelvis, spine, limbs, fingers of a mitten
-hand, neck and head) smoothed by subdivision, then shaped by soft pushes (bust, hips, calves, nose, lips,
-brow, eye sockets). The face is a painted picture projected from the front; the eyes and the hair are
-meshes of their own. Weights come from the distance of each vertex to the bones, so every run gives the
-same figure. Blender is only needed to change the figure: the exported file is committed.
+The body is modelled as one piece: a skin-modifier frame (pelvis, spine, limbs, mitten hands, neck and
+head) smoothed by subdivision, then shaped by soft pushes (bust, hips, calves, nose, lips, brow). It is
+then cut into parts that share their seams: the head with the face, the upper and the lower half of the
+body. The face picture holds the bare face and, beside it, the masks the makeup colours are painted
+through. Weights come from the distance of each vertex to the bones, so every run gives the same figure.
+Blender is only needed to change the figure: the exported files are committed.
 """
 import math
 import os
+import struct
+import zlib
 
+import bmesh
 import bpy
 import numpy as np
 from mathutils import Vector
+from mathutils.kdtree import KDTree
 
-OUT = os.path.join(os.path.dirname(os.path.abspath(__file__)), "..", "content", "Dramas", "Larkspire", "Models", "Liora.glb")
+TOOLS = os.path.dirname(os.path.abspath(__file__))
+CONTENT = os.path.join(TOOLS, "..", "content")
+MODELS = os.path.join(CONTENT, "Dramas", "Larkspire", "Models")
+OUT = os.path.join(MODELS, "Liora.glb")
 FPS = 24
-# The face picture's frame: u = 0.5 + x / FACE_U, v = (z - FACE_Z0) / FACE_V.
+# The face picture's frame: u = 0.5 + x / FACE_U, v = (z - FACE_Z0) / FACE_V, inside the top-left quarter.
 FACE_U, FACE_Z0, FACE_V = 0.17, 1.46, 0.20
 EYE_X, EYE_Z, MOUTH_Z = 0.036, 1.588, 1.533
-EYE_W, EYE_H = 0.0145, 0.0085
+EYE_W, EYE_H = 0.016, 0.0095
+# Where the body is cut into its parts: the head above the neck seam, the halves at the waist.
+Z_NECK, Z_WAIST = 1.445, 1.02
 
 SKIN = (0.93, 0.74, 0.62)
-TOP = (0.86, 0.42, 0.52)
-BOTTOM = (0.26, 0.30, 0.52)
-SHOES = (0.95, 0.93, 0.90)
+UNDERWEAR = (0.96, 0.90, 0.92)
 HAIR = (0.30, 0.16, 0.10)
 HAIR_ENDS = (0.42, 0.25, 0.15)
 
@@ -42,22 +51,56 @@ def srgb_to_linear(c):
 
 
 def material(name, colour, image=None, extras=None):
+    """A material of a colour, or of a picture; its extras travel to the game as named properties."""
     m = bpy.data.materials.new(name)
     m.use_nodes = True
-    bsdf = m.node_tree.nodes["Principled BSDF"]
+    nodes, links = m.node_tree.nodes, m.node_tree.links
+    bsdf = nodes["Principled BSDF"]
     bsdf.inputs["Base Color"].default_value = (*srgb_to_linear(colour), 1.0)
     bsdf.inputs["Roughness"].default_value = 0.7
+    source = None
     if image is not None:
-        tex = m.node_tree.nodes.new("ShaderNodeTexImage")
+        tex = nodes.new("ShaderNodeTexImage")
         tex.image = image
-        m.node_tree.links.new(tex.outputs["Color"], bsdf.inputs["Base Color"])
+        source = tex.outputs["Color"]
+    if source is not None:
+        links.new(source, bsdf.inputs["Base Color"])
     for k, v in (extras or {}).items():
         m[k] = v
     return m
 
 
+def png_bytes(rgb):
+    """An 8-bit RGB PNG of an (h, w, 3) array in 0..1, top row first."""
+    h, w, _ = rgb.shape
+    data = (np.clip(rgb, 0, 1) * 255 + 0.5).astype(np.uint8)
+    raw = b"".join(b"\x00" + data[y].tobytes() for y in range(h))
+
+    def chunk(kind, payload):
+        return struct.pack(">I", len(payload)) + kind + payload + struct.pack(">I", zlib.crc32(kind + payload) & 0xFFFFFFFF)
+
+    return (b"\x89PNG\r\n\x1a\n" + chunk(b"IHDR", struct.pack(">IIBBBBB", w, h, 8, 2, 0, 0, 0))
+            + chunk(b"IDAT", zlib.compress(raw, 9)) + chunk(b"IEND", b""))
+
+
+def write_png(path, rgb):
+    os.makedirs(os.path.dirname(path), exist_ok=True)
+    with open(path, "wb") as f:
+        f.write(png_bytes(rgb))
+
+
+def packed_image(name, rgb):
+    """A picture kept inside the model file, its bytes exactly the PNG written here."""
+    path = os.path.join(bpy.app.tempdir, name + ".png")
+    write_png(path, rgb)
+    image = bpy.data.images.load(path)
+    image.name = name
+    image.pack()
+    return image
+
+
 # ---------------------------------------------------------------- the body frame
-# (name, position in metres, skin radii (side, front), parent index). Z is up, the figure faces -Y.
+# (position in metres, skin radii (side, front), parent index). Z is up, the figure faces -Y.
 FRAME = []
 
 
@@ -67,6 +110,7 @@ def node(pos, radius, parent=None):
 
 
 def build_frame():
+    FRAME.clear()
     pelvis = node((0, 0.005, 0.93), (0.125, 0.095))
     waist = node((0, 0.0, 1.07), (0.095, 0.072), pelvis)
     chest = node((0, 0.0, 1.22), (0.118, 0.082), waist)
@@ -95,12 +139,16 @@ def build_frame():
     return FRAME
 
 
+def link(obj):
+    bpy.context.scene.collection.objects.link(obj)
+    return obj
+
+
 def body_object():
     frame = build_frame()
     mesh = bpy.data.meshes.new("LioraFrame")
     mesh.from_pydata([p for p, _, _ in frame], [(i, par) for i, (_, _, par) in enumerate(frame) if par is not None], [])
-    obj = bpy.data.objects.new("Liora_Body", mesh)
-    bpy.context.scene.collection.objects.link(obj)
+    obj = link(bpy.data.objects.new("Liora_Master", mesh))
     skin = obj.modifiers.new("Skin", "SKIN")
     skin.use_smooth_shade = True
     skin.branch_smoothing = 0.6
@@ -111,12 +159,13 @@ def body_object():
     return obj
 
 
-def bake(obj, levels):
-    """Smooths the object by subdivision and keeps the result as its own mesh, without modifiers."""
-    sub = obj.modifiers.new("Smooth", "SUBSURF")
-    sub.levels = levels
+def bake(obj, levels=None):
+    """Applies the object's modifiers (with a smoothing subdivision first when levels is given) into its own mesh."""
+    if levels:
+        sub = obj.modifiers.new("Smooth", "SUBSURF")
+        sub.levels = levels
     depsgraph = bpy.context.evaluated_depsgraph_get()
-    baked = bpy.data.meshes.new_from_object(obj.evaluated_get(depsgraph))
+    baked = bpy.data.meshes.new_from_object(obj.evaluated_get(depsgraph), preserve_all_data_layers=True, depsgraph=depsgraph)
     obj.modifiers.clear()
     obj.data = baked
     baked.name = obj.name
@@ -147,213 +196,11 @@ def shape(obj):
     co = push(co, (0, -0.07, 1.50), (0.03, 0.04, 0.02), (0, -0.01, 0.006))
     co = push(co, (0, -0.045, 1.465), (0.06, 0.045, 0.028), (0, -0.004, 0.016))                   # jaw line
     co = push(co, (0, -0.055, 1.47), (0.035, 0.04, 0.032), (0, -0.006, 0.003))                   # chin
-    co = push(co, (0, -0.03, 1.445), (0.04, 0.035, 0.025), (0, 0.01, 0.008))                       # under the chin                     # chin
+    co = push(co, (0, -0.03, 1.445), (0.04, 0.035, 0.025), (0, 0.01, 0.008))                     # under the chin
     co = push(co, (0, -0.095, 1.61), (0.06, 0.03, 0.02), (0, -0.006, 0))                         # brow
-    co = push(co, (0, 0.0, 1.07), (0.14, 0.14, 0.05), (0, 0, 0))
     for i, v in enumerate(me.vertices):
         v.co = co[i]
     me.update()
-
-
-# ---------------------------------------------------------------- the face picture
-def face_image(size=256):
-    """Skin colour with brows, lashes, blush and lips, placed where the face has them."""
-    h = w = size
-    ys, xs = np.mgrid[0:h, 0:w]
-    # Each pixel's place on the face, in metres (x across, z up), through the front projection.
-    x = ((xs + 0.5) / w - 0.5) * FACE_U
-    z = FACE_Z0 + (1.0 - (ys + 0.5) / h) * FACE_V
-    img = np.ones((h, w, 4))
-    img[..., :3] = SKIN
-
-    def blend(mask, colour):
-        mask = np.clip(mask, 0, 1)[..., None]
-        img[..., :3] = img[..., :3] * (1 - mask) + np.array(colour) * mask
-
-    def ellipse(cx, cz, rx, rz, soft=0.25):
-        d = np.sqrt(((x - cx) / rx) ** 2 + ((z - cz) / rz) ** 2)
-        return np.clip((1 - d) / soft, 0, 1)
-
-    def line(cx, cz, half, arch, thick, taper=True):
-        t = (x - cx) / half
-        centre = cz + arch * (1 - t * t)
-        mask = np.clip(1 - np.abs(z - centre) / thick, 0, 1) * (np.abs(t) < 1)
-        return mask * (np.clip(1.2 - np.abs(t), 0, 1) if taper else 1)
-
-    for s in (1, -1):
-        ex = s * EYE_X
-        blend(0.32 * ellipse(s * 0.05, EYE_Z - 0.035, 0.022, 0.014, 1.0), (0.96, 0.52, 0.52))        # blush
-        blend(0.9 * line(ex + s * 0.002, EYE_Z + 0.021, 0.019, 0.004, 0.0022), (0.30, 0.17, 0.11))    # brow
-        blend(line(ex, EYE_Z + EYE_H - 0.0012, EYE_W + 0.0015, 0.003, 0.0017, False), (0.10, 0.06, 0.05))  # upper lash
-        blend(0.35 * line(ex, EYE_Z + EYE_H + 0.003, EYE_W, 0.002, 0.003), (0.72, 0.50, 0.50))  # lid shade
-    blend(0.85 * ellipse(0.0, MOUTH_Z, 0.013, 0.0042, 0.5), (0.82, 0.38, 0.42))                       # lips
-    blend(0.7 * line(0.0, MOUTH_Z + 0.0005, 0.011, -0.0015, 0.0009), (0.55, 0.22, 0.25))             # smile line
-    image = bpy.data.images.new("Liora_Face", w, h, alpha=True)
-    # Blender rows start at the bottom of the picture.
-    image.pixels = img[::-1].reshape(-1).tolist()
-    image.pack()
-    return image
-
-
-def eye_image(size=128):
-    """The lens picture: a large brown iris with a dark rim and pupil and a catch-light, on the eye white."""
-    ys, xs = np.mgrid[0:size, 0:size]
-    u = (xs + 0.5) / size - 0.5
-    v = 0.5 - (ys + 0.5) / size
-    r = np.hypot(u, v) / 0.30
-    img = np.ones((size, size, 4))
-    img[..., :3] = (0.97, 0.96, 0.95)
-    t = np.clip(r, 0, 1)[..., None]
-    iris = np.array((0.50, 0.30, 0.16)) * (1 - t) + np.array((0.24, 0.13, 0.07)) * t
-    img[..., :3] = np.where((r < 1)[..., None], iris, img[..., :3])
-    img[..., :3] = np.where((np.abs(r - 0.97) < 0.05)[..., None], (0.12, 0.07, 0.05), img[..., :3])
-    img[..., :3] = np.where((r < 0.42)[..., None], (0.05, 0.03, 0.03), img[..., :3])
-    glint = np.hypot(u + 0.08, v - 0.09) < 0.055
-    img[..., :3] = np.where(glint[..., None], (1, 1, 1), img[..., :3])
-    image = bpy.data.images.new("Liora_Lens", size, size, alpha=True)
-    image.pixels = img[::-1].reshape(-1).tolist()
-    image.pack()
-    return image
-
-
-def on_arm(c):
-    """Whether a point lies on an upper arm rather than on the chest beside it."""
-    p = np.array([c[:]])
-    for name in ("UpperArm.L", "UpperArm.R"):
-        _, head, tail, _ = next(b for b in BONES if b[0] == name)
-        if segment_distance(p, np.array(head), np.array(tail))[0] < 0.062:
-            return True
-    return False
-
-
-# Heights where one material gives way to the next: the top, the shorts and the shoes.
-TOP_Z = (1.14, 1.262)
-BOTTOM_Z = (0.745, 1.02)
-SHOE_Z = 0.12
-
-
-def cut_borders(obj):
-    """Cuts the body along each material border, so every border runs level instead of zigzagging."""
-    import bmesh
-    bm = bmesh.new()
-    bm.from_mesh(obj.data)
-    for z in (*TOP_Z, *BOTTOM_Z, SHOE_Z):
-        geom = bm.verts[:] + bm.edges[:] + bm.faces[:]
-        bmesh.ops.bisect_plane(bm, geom=geom, plane_co=(0, 0, z), plane_no=(0, 0, 1))
-    bm.to_mesh(obj.data)
-    bm.free()
-    for p in obj.data.polygons:
-        p.use_smooth = True
-
-
-def assign_materials(obj, face_mat, skin_mat, top_mat, bottom_mat, shoe_mat):
-    cut_borders(obj)
-    me = obj.data
-    for m in (skin_mat, face_mat, top_mat, bottom_mat, shoe_mat):
-        me.materials.append(m)
-    uv = me.uv_layers.new(name="UVMap")
-    for poly in me.polygons:
-        c = poly.center
-        index = 0
-        if c.z > 1.46 and c.y < 0.02:
-            index = 1
-        elif TOP_Z[0] < c.z < TOP_Z[1] and not on_arm(c):
-            index = 2
-        elif BOTTOM_Z[0] < c.z < BOTTOM_Z[1] and abs(c.x) < 0.2:
-            index = 3
-        elif c.z < SHOE_Z:
-            index = 4
-        poly.material_index = index
-    # The face picture is projected from the front onto the head: u across, v from chin to brow.
-    for poly in me.polygons:
-        for li in poly.loop_indices:
-            co = me.vertices[me.loops[li].vertex_index].co
-            uv.data[li].uv = (0.5 + co.x / FACE_U, (co.z - FACE_Z0) / FACE_V)
-
-
-def face_front(body, x, z):
-    """How far forward (-Y) the face is at (x, z)."""
-    co = np.array([v.co[:] for v in body.data.vertices])
-    front = co[co[:, 1] < -0.03]
-    d = np.hypot(front[:, 0] - x, front[:, 2] - z)
-    near = front[np.argsort(d)[:4]]
-    return float(near[:, 1].mean())
-
-
-def eye_objects(eye_mat, body):
-    """Each eye is an almond of quads laid on the face, just over its surface, showing the lens picture."""
-    import bmesh
-    bm = bmesh.new()
-    uv_layer = bm.loops.layers.uv.new("UVMap")
-    cols, rows = 14, 8
-    for side in (1, -1):
-        grid = {}
-        for i in range(cols + 1):
-            for j in range(rows + 1):
-                u = i / cols * 2 - 1
-                v = j / rows * 2 - 1
-                # Rounder on the top lid, tapering to the corners; the outer corner sits a touch higher.
-                height = EYE_H * (1 - 0.95 * u * u) ** 0.55 * (1.0 if v > 0 else 0.8)
-                x = side * (EYE_X + u * EYE_W)
-                z = EYE_Z + v * height + 0.002 * u * side * side
-                hit, loc, normal, _ = body.ray_cast(Vector((x, -0.5, z)), Vector((0, 1, 0)))
-                y = (loc.y if hit else -0.09) - 0.0009
-                grid[i, j] = (bm.verts.new((x, y, z)), (0.5 + u * 0.5 * side, 0.5 + (z - EYE_Z) / (2 * EYE_W)))
-        for i in range(cols):
-            for j in range(rows):
-                quad = [grid[i, j], grid[i + 1, j], grid[i + 1, j + 1], grid[i, j + 1]]
-                if side < 0:
-                    quad.reverse()
-                face = bm.faces.new([q[0] for q in quad])
-                for loop, (_, uv) in zip(face.loops, quad):
-                    loop[uv_layer].uv = uv
-    me = bpy.data.meshes.new("Liora_Eyes")
-    bm.to_mesh(me)
-    bm.free()
-    for p in me.polygons:
-        p.use_smooth = True
-    me.materials.append(eye_mat)
-    eyes = bpy.data.objects.new("Liora_Eyes", me)
-    bpy.context.scene.collection.objects.link(eyes)
-    return eyes
-
-
-def hair_object(hair_mat):
-    """A soft bob: a sphere shell over the skull, longer at the back and sides, open over the face."""
-    bpy.ops.mesh.primitive_uv_sphere_add(segments=40, ring_count=24, radius=1.0, location=(0, 0, 0))
-    hair = bpy.context.active_object
-    hair.name = "Liora_Hair"
-    me = hair.data
-    keep = []
-    for v in me.vertices:
-        x, y, z = v.co
-        # Open the face along the sphere's own rings and segments, so the edges run clean: a fringe
-        # across the brow, locks down at the temples.
-        turn = abs(math.degrees(math.atan2(x, -y)))
-        cut = (turn < 48 and z < 0.42) or (turn < 66 and z < -0.2)
-        keep.append(not cut and z > -0.97)
-    import bmesh
-    bm = bmesh.new()
-    bm.from_mesh(me)
-    bm.verts.ensure_lookup_table()
-    bmesh.ops.delete(bm, geom=[bm.verts[i] for i, k in enumerate(keep) if not k], context="VERTS")
-    for v in bm.verts:
-        x, y, z = v.co
-        sx, sy, sz = 0.112, 0.121, 0.117
-        # Below the ears the bob falls straight and flares a touch at its ends.
-        drop = max(0.0, -z)
-        r = 1.0 + 0.12 * drop
-        px, py = x * sx * r, y * sy * r
-        pz = z * sz if z > 0 else -drop * 0.17
-        if -y > 0.2 and z > 0.2:  # fringe sweeps over the forehead
-            pz -= 0.012 * (1 - abs(x))
-        v.co = Vector((px, py + 0.01, pz + 1.581))
-    bm.to_mesh(me)
-    bm.free()
-    sol = hair.modifiers.new("Thickness", "SOLIDIFY")
-    sol.thickness = 0.008
-    bake(hair, 1).materials.append(hair_mat)
-    return hair
 
 
 # ---------------------------------------------------------------- the skeleton
@@ -364,7 +211,16 @@ BONES = [
     ("Chest", (0, 0, 1.17), (0, 0.005, 1.36), "Spine"),
     ("Neck", (0, 0.01, 1.38), (0, 0.01, 1.47), "Chest"),
     ("Head", (0, 0.01, 1.47), (0, 0.01, 1.70), "Neck"),
+    # The face: the jaw opens down, the brows and mouth corners slide, the lids squash the eyes shut.
+    # Face bones point up like the body's, so their rest turns stay far from a gimbal's lock.
+    ("Jaw", (0, 0.0, 1.545), (0, -0.012, 1.575), "Head"),
 ]
+for _s, _n in ((1, "L"), (-1, "R")):
+    BONES += [
+        (f"Brow.{_n}", (_s * 0.037, -0.08, 1.612), (_s * 0.037, -0.08, 1.632), "Head"),
+        (f"Lid.{_n}", (_s * EYE_X, -0.08, EYE_Z), (_s * EYE_X, -0.08, EYE_Z + 0.02), "Head"),
+        (f"Mouth.{_n}", (_s * 0.013, -0.08, MOUTH_Z), (_s * 0.013, -0.08, MOUTH_Z + 0.02), "Jaw"),
+    ]
 for _s, _n in ((1, "L"), (-1, "R")):
     BONES += [
         (f"UpperArm.{_n}", (_s * 0.15, 0.01, 1.35), (_s * 0.27, 0.025, 1.115), "Chest"),
@@ -374,12 +230,17 @@ for _s, _n in ((1, "L"), (-1, "R")):
         (f"LowerLeg.{_n}", (_s * 0.095, 0.0, 0.49), (_s * 0.10, 0.02, 0.085), f"UpperLeg.{_n}"),
         (f"Foot.{_n}", (_s * 0.10, 0.02, 0.085), (_s * 0.105, -0.09, 0.03), f"LowerLeg.{_n}"),
     ]
+FACE_BONES = {"Jaw", "Brow.L", "Brow.R", "Lid.L", "Lid.R", "Mouth.L", "Mouth.R"}
+BODY_BONES = [b[0] for b in BONES if b[0] not in FACE_BONES]
+
+
+def bone(name):
+    return next(b for b in BONES if b[0] == name)
 
 
 def armature():
     data = bpy.data.armatures.new("Liora_Skeleton")
-    rig = bpy.data.objects.new("Liora", data)
-    bpy.context.scene.collection.objects.link(rig)
+    rig = link(bpy.data.objects.new("Liora", data))
     bpy.context.view_layer.objects.active = rig
     bpy.ops.object.mode_set(mode="EDIT")
     for name, head, tail, parent in BONES:
@@ -393,20 +254,21 @@ def armature():
     return rig
 
 
-def segment_distance(p, a, b):
+def segment_param(p, a, b):
     ab = b - a
     t = np.clip(((p - a) @ ab) / max(ab @ ab, 1e-9), 0, 1)
-    return np.linalg.norm(p - (a + t[:, None] * ab), axis=1)
+    return t, np.linalg.norm(p - (a + t[:, None] * ab), axis=1)
 
 
-def weigh(obj, rig, only=None):
-    """Each vertex follows its nearest bones, falling off with distance; limbs keep to their side."""
-    me = obj.data
-    co = np.array([(obj.matrix_world @ v.co)[:] for v in me.vertices])
-    names = [b[0] for b in BONES] if only is None else only
+def segment_distance(p, a, b):
+    return segment_param(p, a, b)[1]
+
+
+def bone_distances(co, names):
+    """Distance of each point to each bone, with the rules that keep limbs to their side and out of the torso."""
     dist = []
     for name in names:
-        _, head, tail, _ = next(b for b in BONES if b[0] == name)
+        _, head, tail, _ = bone(name)
         d = segment_distance(co, np.array(head), np.array(tail))
         side = 1 if name.endswith(".L") else -1 if name.endswith(".R") else 0
         if side:
@@ -417,10 +279,17 @@ def weigh(obj, rig, only=None):
             if name.startswith("UpperLeg"):
                 d = np.where(co[:, 2] > 0.95, d + 0.2, d)
         dist.append(d)
-    dist = np.array(dist).T
-    w = 1.0 / np.maximum(dist, 0.004) ** 5
+    return np.array(dist).T
+
+
+def weigh(obj, rig, only=None):
+    """Each vertex follows its nearest bones, falling off with distance; limbs keep to their side."""
+    me = obj.data
+    co = np.array([(obj.matrix_world @ v.co)[:] for v in me.vertices])
+    names = BODY_BONES if only is None else only
+    w = 1.0 / np.maximum(bone_distances(co, names), 0.004) ** 5
     order = np.argsort(-w, axis=1)[:, :3]
-    groups = {n: obj.vertex_groups.new(name=n) for n in names}
+    groups = {n: obj.vertex_groups.get(n) or obj.vertex_groups.new(name=n) for n in names}
     for i in range(len(co)):
         top = order[i]
         ws = w[i, top]
@@ -428,25 +297,555 @@ def weigh(obj, rig, only=None):
         for k, bi in enumerate(top):
             if ws[k] > 0.02:
                 groups[names[bi]].add([i], float(ws[k]), "REPLACE")
-    mod = obj.modifiers.new("Skeleton", "ARMATURE")
-    mod.object = rig
+    bind(obj, rig)
+
+
+def bind(obj, rig):
+    if not obj.modifiers.get("Skeleton"):
+        mod = obj.modifiers.new("Skeleton", "ARMATURE")
+        mod.object = rig
     obj.parent = rig
 
 
+def regions(co):
+    """For each point: its nearest body bone, and how far along its limb it lies (0 at the shoulder or
+    hip, 0.5 at the elbow or knee, 1 at the wrist or ankle, past 1 on the hand or foot)."""
+    names = BODY_BONES
+    nearest = np.argmin(bone_distances(co, names), axis=1)
+    along = np.full(len(co), -1.0)
+    for i, name in enumerate(names):
+        at = nearest == i
+        if not at.any():
+            continue
+        _, head, tail, _ = bone(name)
+        t, _ = segment_param(co[at], np.array(head), np.array(tail))
+        base = {"UpperArm": 0.0, "LowerArm": 0.5, "Hand": 1.0, "UpperLeg": 0.0, "LowerLeg": 0.5, "Foot": 1.0}.get(name.split(".")[0])
+        if base is not None:
+            along[at] = base + 0.5 * t
+    kinds = np.array([name.split(".")[0] for name in names])[nearest]
+    part = np.where(np.isin(kinds, ["UpperArm", "LowerArm", "Hand"]), "arm",
+                    np.where(np.isin(kinds, ["UpperLeg", "LowerLeg", "Foot"]), "leg", "torso"))
+    part = np.where(co[:, 2] > Z_NECK, "head", part)
+    return part, along
+
+
+# ---------------------------------------------------------------- the face picture
+FACE_SIZE = 256
+
+
+def face_atlas(size=FACE_SIZE):
+    """The face picture: the bare face (top left), the brow, eye-shadow and blush masks as red, green and
+    blue (top right), the lip mask (bottom left). The bare face keeps light natural brows and lips."""
+    h = w = size
+    ys, xs = np.mgrid[0:h, 0:w]
+    # Each pixel's place on the face, in metres (x across, z up), through the front projection.
+    x = ((xs + 0.5) / w - 0.5) * FACE_U
+    z = FACE_Z0 + (1.0 - (ys + 0.5) / h) * FACE_V
+    bare = np.ones((h, w, 3)) * np.array(SKIN)
+    masks = np.zeros((h, w, 3))
+    lips = np.zeros((h, w, 3))
+
+    def blend(img, mask, colour):
+        mask = np.clip(mask, 0, 1)[..., None]
+        img[...] = img * (1 - mask) + np.array(colour) * mask
+
+    def ellipse(cx, cz, rx, rz, soft=0.25):
+        d = np.sqrt(((x - cx) / rx) ** 2 + ((z - cz) / rz) ** 2)
+        return np.clip((1 - d) / soft, 0, 1)
+
+    def line(cx, cz, half, arch, thick, taper=True):
+        t = (x - cx) / half
+        centre = cz + arch * (1 - t * t)
+        mask = np.clip(1 - np.abs(z - centre) / thick, 0, 1) * (np.abs(t) < 1)
+        return mask * (np.clip(1.2 - np.abs(t), 0, 1) if taper else 1)
+
+    for s in (1, -1):
+        ex = s * EYE_X
+        brow = line(ex + s * 0.002, EYE_Z + 0.021, 0.019, 0.004, 0.0024)
+        blend(bare, 0.55 * brow, (0.45, 0.30, 0.22))                                              # natural brow
+        blend(bare, 0.5 * line(ex, EYE_Z + EYE_H + 0.003, EYE_W, 0.002, 0.003), (0.80, 0.60, 0.55))  # lid crease
+        blend(bare, ellipse(ex, EYE_Z, EYE_W * 1.05, EYE_H * 1.2, 0.3), (0.84, 0.64, 0.56))       # closed lid
+        masks[..., 0] = np.maximum(masks[..., 0], np.clip(1.3 * line(ex + s * 0.002, EYE_Z + 0.021, 0.020, 0.004, 0.0030), 0, 1))
+        shadow = ellipse(ex + s * 0.003, EYE_Z + 0.006, EYE_W * 1.45, 0.011, 0.9)
+        masks[..., 1] = np.maximum(masks[..., 1], shadow * (z > EYE_Z - 0.002))
+        masks[..., 2] = np.maximum(masks[..., 2], ellipse(s * 0.052, EYE_Z - 0.034, 0.021, 0.013, 1.0))
+        blend(bare, 0.18 * ellipse(s * 0.052, EYE_Z - 0.034, 0.021, 0.013, 1.0), (0.95, 0.55, 0.55))  # a faint natural flush
+    # The nose: soft shade down its sides and under its tip, two nostrils, a light on its bridge.
+    for s in (1, -1):
+        blend(bare, 0.22 * ellipse(s * 0.0085, 1.56, 0.004, 0.016, 1.0), (0.72, 0.50, 0.42))
+        blend(bare, 0.55 * ellipse(s * 0.0052, 1.5465, 0.0023, 0.0014, 0.8), (0.55, 0.33, 0.30))
+    blend(bare, 0.25 * ellipse(0.0, 1.5435, 0.009, 0.0022, 1.0), (0.70, 0.47, 0.40))
+    blend(bare, 0.25 * ellipse(0.0, 1.565, 0.0032, 0.014, 1.0), (1.0, 0.88, 0.80))
+    lip = ellipse(0.0, MOUTH_Z, 0.0135, 0.0046, 0.5)
+    blend(bare, 0.55 * lip, (0.80, 0.48, 0.48))
+    blend(bare, 0.6 * line(0.0, MOUTH_Z + 0.0005, 0.011, -0.0015, 0.0009), (0.55, 0.25, 0.26))   # the line between the lips
+    lips[..., 0] = lip
+    atlas = np.zeros((2 * h, 2 * w, 3))
+    atlas[:h, :w] = bare
+    atlas[:h, w:] = masks
+    atlas[h:, :w] = lips
+    # The last corner holds the lash colour, which the lash strips take their picture from.
+    atlas[h:, w:] = (0.12, 0.07, 0.06)
+    return atlas
+
+
+def lens_picture(iris, rim, size=128, pattern=0):
+    """A lens: a large iris of two tones with a dark rim and pupil and a catch-light, on the eye white."""
+    ys, xs = np.mgrid[0:size, 0:size]
+    u = (xs + 0.5) / size - 0.5
+    v = 0.5 - (ys + 0.5) / size
+    r = np.hypot(u, v) / 0.30
+    img = np.ones((size, size, 3)) * np.array((0.97, 0.96, 0.95))
+    t = np.clip(r, 0, 1)[..., None]
+    colour = np.array(iris) * (1 - t) + np.array(rim) * t
+    if pattern:
+        # Fine rays give the iris its depth.
+        angle = np.arctan2(v, u)
+        colour = colour * (0.88 + 0.12 * np.cos(angle * 28)[..., None] ** 2)
+    img = np.where((r < 1)[..., None], colour, img)
+    img = np.where((np.abs(r - 0.97) < 0.05)[..., None], np.array(rim) * 0.45, img)
+    img = np.where((r < 0.40)[..., None], (0.05, 0.03, 0.03), img)
+    glint = np.hypot(u + 0.08, v - 0.09) < 0.055
+    img = np.where(glint[..., None], (1, 1, 1), img)
+    return img
+
+
+LENSES = [
+    # catalogue name, iris, rim
+    ("Eyes_Aqua", (0.36, 0.74, 0.80), (0.10, 0.34, 0.42)),
+    ("Eyes_Amber", (0.86, 0.60, 0.22), (0.45, 0.24, 0.08)),
+    ("Eyes_Grey", (0.66, 0.70, 0.74), (0.28, 0.31, 0.35)),
+    ("Eyes_Violet", (0.62, 0.44, 0.82), (0.28, 0.16, 0.42)),
+    ("Eyes_Hazel", (0.58, 0.50, 0.24), (0.30, 0.20, 0.10)),
+]
+LENS_DIR = os.path.join(CONTENT, "Resources", "Wearables", "Lenses")
+
+
+# ---------------------------------------------------------------- cutting the body
+def cut_levels(obj, levels, arm_cuts=()):
+    """Cuts the body along level planes (and planes across the arms), so borders run clean."""
+    bm = bmesh.new()
+    bm.from_mesh(obj.data)
+    for z in levels:
+        geom = bm.verts[:] + bm.edges[:] + bm.faces[:]
+        bmesh.ops.bisect_plane(bm, geom=geom, plane_co=(0, 0, z), plane_no=(0, 0, 1))
+    for s in arm_cuts:
+        for side in ("L", "R"):
+            point, direction = arm_point(side, s)
+            # Only the arm is cut: faces within reach of the arm at that point.
+            near = [f for f in bm.faces if (f.calc_center_median() - Vector(point)).length < 0.07]
+            geom = list({v for f in near for v in f.verts}) + list({e for f in near for e in f.edges}) + near
+            bmesh.ops.bisect_plane(bm, geom=geom, plane_co=point, plane_no=direction)
+    bm.to_mesh(obj.data)
+    bm.free()
+    for p in obj.data.polygons:
+        p.use_smooth = True
+
+
+def arm_point(side, s):
+    upper, lower = bone(f"UpperArm.{side}"), bone(f"LowerArm.{side}")
+    name, head, tail, _ = upper if s <= 0.5 else lower
+    t = s * 2 if s <= 0.5 else (s - 0.5) * 2
+    a, b = Vector(head), Vector(tail)
+    return tuple(a + (b - a) * t), tuple((b - a).normalized())
+
+
+def subdivide_head(obj):
+    """One more level of detail on the face, so the brows and the mouth corners bend smoothly."""
+    bm = bmesh.new()
+    bm.from_mesh(obj.data)
+    edges = [e for e in bm.edges if all(v.co.z > Z_NECK + 0.012 for v in e.verts)]
+    bmesh.ops.subdivide_edges(bm, edges=edges, cuts=1, use_grid_fill=True, smooth=0.6)
+    bm.to_mesh(obj.data)
+    bm.free()
+    for p in obj.data.polygons:
+        p.use_smooth = True
+
+
+def master_normals(master):
+    """Smooth normals of the whole body, for the parts cut from it to keep across their seams."""
+    master.data.calc_normals_split()
+    kd = KDTree(len(master.data.vertices))
+    for v in master.data.vertices:
+        kd.insert(v.co, v.index)
+    kd.balance()
+    normals = [v.normal.copy() for v in master.data.vertices]
+    return kd, normals
+
+
+def keep_normals(obj, seam):
+    kd, normals = seam
+    me = obj.data
+    me.use_auto_smooth = True
+    me.auto_smooth_angle = math.pi
+    out = []
+    for v in me.vertices:
+        _, i, dist = kd.find(v.co)
+        out.append(normals[i] if dist < 1e-5 else v.normal.copy())
+    me.normals_split_custom_set_from_vertices(out)
+
+
+def new_object_like(master, name, mesh):
+    obj = link(bpy.data.objects.new(name, mesh))
+    for g in master.vertex_groups:
+        obj.vertex_groups.new(name=g.name)
+    return obj
+
+
+def part_of(master, name, keep_vertex, colour_of=None, seam=None):
+    """A copy of the faces of the body whose every vertex is kept, with the body's weights.
+    colour_of(centre) gives each face its colour (the underwear) and the part its own skin material."""
+    me = master.data.copy()
+    obj = new_object_like(master, name, me)
+    co = np.array([v.co[:] for v in me.vertices])
+    keep = keep_vertex(co)
+    bm = bmesh.new()
+    bm.from_mesh(me)
+    bm.verts.ensure_lookup_table()
+    gone = [f for f in bm.faces if not all(keep[v.index] for v in f.verts)]
+    bmesh.ops.delete(bm, geom=gone, context="FACES_ONLY")
+    loose = [v for v in bm.verts if not v.link_faces]
+    bmesh.ops.delete(bm, geom=loose, context="VERTS")
+    bm.to_mesh(me)
+    bm.free()
+    me.name = name
+    if colour_of is not None:
+        me.materials.append(palette_material(name, paint(obj, colour_of)))
+    if seam is not None:
+        keep_normals(obj, seam)
+    return obj
+
+
+def paint(obj, colour_of, name=None):
+    """Gives each face one flat colour, as a spot of a small palette picture that its corners all point
+    at, so colour borders stay sharp. Returns the palette, for the object's material."""
+    me = obj.data
+    colours = [tuple(colour_of(poly.center, poly.normal)) for poly in me.polygons]
+    palette = sorted(set(colours))
+    cells = len(palette)
+    uv = me.uv_layers.new(name="UVMap")
+    for poly, c in zip(me.polygons, colours):
+        spot = ((palette.index(c) + 0.5) / cells, 0.5)
+        for li in poly.loop_indices:
+            uv.data[li].uv = spot
+    rgb = np.array([palette], dtype=float)
+    image = packed_image(name or obj.name + "_Palette", np.repeat(np.repeat(rgb, 4, axis=0), 4, axis=1))
+    return image
+
+
+def palette_material(name, image, extras=None):
+    m = material(name, (1, 1, 1), image, extras)
+    for n in m.node_tree.nodes:
+        if n.type == "TEX_IMAGE":
+            n.interpolation = "Closest"
+    return m
+
+
+def underwear(centre, normal=None):
+    x, y, z = centre
+    if 1.16 < z < 1.285 and abs(x) < 0.128:
+        return UNDERWEAR   # a bandeau round the chest
+    if 0.80 < z < 0.985 and abs(x) < 0.2:
+        return UNDERWEAR   # the briefs
+    return SKIN
+
+
+# ---------------------------------------------------------------- face parts
+def face_uv(obj):
+    """The face picture is projected from the front onto the head: u across, v from chin to brow."""
+    me = obj.data
+    uv = me.uv_layers.new(name="UVMap")
+    for poly in me.polygons:
+        for li in poly.loop_indices:
+            co = me.vertices[me.loops[li].vertex_index].co
+            u = 0.5 + co.x / FACE_U
+            v = (co.z - FACE_Z0) / FACE_V
+            # The bare face lies in the top-left quarter of the picture (Blender's v runs up).
+            uv.data[li].uv = (np.clip(u, 0.002, 0.998) * 0.5, 0.5 + np.clip(v, 0.002, 0.998) * 0.5)
+
+
+def face_weights(obj):
+    """Brows, lids, mouth corners and chin follow the face bones, fading into the head around them."""
+    me = obj.data
+    groups = {n: obj.vertex_groups.get(n) or obj.vertex_groups.new(name=n) for n in FACE_BONES | {"Head"}}
+    head = groups["Head"]
+    for v in me.vertices:
+        x, y, z = v.co
+        if z < 1.47 or y > -0.02:
+            continue
+        pulls = {}
+        for s, n in ((1, "L"), (-1, "R")):
+            pulls[f"Brow.{n}"] = soft(((x - s * 0.038) / 0.028) ** 2 + ((z - 1.612) / 0.013) ** 2)
+            pulls[f"Mouth.{n}"] = soft(((x - s * 0.014) / 0.012) ** 2 + ((z - MOUTH_Z) / 0.010) ** 2)
+        pulls["Jaw"] = soft(((x) / 0.05) ** 2 + ((z - 1.49) / 0.028) ** 2) * (z < MOUTH_Z - 0.002)
+        total = sum(pulls.values())
+        if total <= 0.01:
+            continue
+        scale = min(1.0, 0.95 / total)
+        for n, w in pulls.items():
+            if w * scale > 0.01:
+                groups[n].add([v.index], w * scale, "REPLACE")
+        rest = 1 - min(total * scale, 0.95)
+        for g in v.groups:
+            name = obj.vertex_groups[g.group].name
+            if name not in FACE_BONES:
+                obj.vertex_groups[g.group].add([v.index], g.weight * rest, "REPLACE")
+    return head
+
+
+def soft(d2):
+    return float(np.clip(1 - d2, 0, 1) ** 2)
+
+
+def eye_objects(eye_mat, head):
+    """Each eye is an almond of quads laid on the face, just over its surface, showing the lens picture.
+    A lash strip runs along the upper lid; both follow the lid bone, which squashes them shut."""
+    bm = bmesh.new()
+    uv_layer = bm.loops.layers.uv.new("UVMap")
+    cols, rows = 14, 8
+    for side in (1, -1):
+        grid = {}
+        for i in range(cols + 1):
+            for j in range(rows + 1):
+                u = i / cols * 2 - 1
+                v = j / rows * 2 - 1
+                # Rounder on the top lid, tapering to the corners; the outer corner sits a touch higher.
+                height = EYE_H * (1 - 0.95 * u * u) ** 0.55 * (1.0 if v > 0 else 0.8)
+                x = side * (EYE_X + u * EYE_W)
+                z = EYE_Z + v * height + 0.002 * u * side * side
+                y = surface_y(head, x, z) - 0.0009
+                grid[i, j] = (bm.verts.new((x, y, z)), (0.5 + u * 0.5 * side, 0.5 + (z - EYE_Z) / (2 * EYE_W)))
+        quads(bm, grid, cols, rows, side, uv_layer)
+    me = bpy.data.meshes.new("Liora_Eyes")
+    bm.to_mesh(me)
+    bm.free()
+    for p in me.polygons:
+        p.use_smooth = True
+    me.materials.append(eye_mat)
+    eyes = link(bpy.data.objects.new("Liora_Eyes", me))
+    return eyes
+
+
+def lash_strips(head):
+    """The lashes: a thin dark band over each upper lid, part of the head, coloured from the picture's lash corner."""
+    bm = bmesh.new()
+    uv_layer = bm.loops.layers.uv.new("UVMap")
+    cols = 14
+    for side in (1, -1):
+        grid = {}
+        for i in range(cols + 1):
+            u = i / cols * 2 - 1
+            height = EYE_H * (1 - 0.95 * u * u) ** 0.55
+            x = side * (EYE_X + u * EYE_W * 1.08)
+            z = EYE_Z + height + 0.002 * u
+            flick = max(0.0, u * side) ** 2 * 0.0025   # the outer corner sweeps up
+            for j, lift in enumerate((-0.0009, 0.0014 + flick)):
+                zz = z + lift
+                y = surface_y(head, x, zz) - 0.0016
+                grid[i, j] = (bm.verts.new((x, y, zz)), (0.75, 0.25))
+        quads(bm, grid, cols, 1, side, uv_layer)
+    me = bpy.data.meshes.new("Lashes")
+    bm.to_mesh(me)
+    bm.free()
+    return me
+
+
+def quads(bm, grid, cols, rows, side, uv_layer):
+    for i in range(cols):
+        for j in range(rows):
+            quad = [grid[i, j], grid[i + 1, j], grid[i + 1, j + 1], grid[i, j + 1]]
+            if side < 0:
+                quad.reverse()
+            face = bm.faces.new([q[0] for q in quad])
+            for loop, (_, uv) in zip(face.loops, quad):
+                loop[uv_layer].uv = uv
+
+
+def surface_y(obj, x, z):
+    hit, loc, _, _ = obj.ray_cast(Vector((x, -0.5, z)), Vector((0, 1, 0)))
+    return loc.y if hit else -0.09
+
+
+def weigh_lids(obj, names=("Lid.L", "Lid.R")):
+    groups = [obj.vertex_groups.get(n) or obj.vertex_groups.new(name=n) for n in names]
+    for v in obj.data.vertices:
+        groups[0 if v.co.x > 0 else 1].add([v.index], 1.0, "REPLACE")
+
+
+def join_into(target, other_mesh, weights_of):
+    """Adds a loose mesh to an object, weighting its new vertices with weights_of(vertex)."""
+    start = len(target.data.vertices)
+    extra = link(bpy.data.objects.new("extra", other_mesh))
+    for g in target.vertex_groups:
+        extra.vertex_groups.new(name=g.name)
+    for v in other_mesh.vertices:
+        for name, w in weights_of(v).items():
+            (extra.vertex_groups.get(name) or extra.vertex_groups.new(name=name)).add([v.index], w, "REPLACE")
+    bpy.ops.object.select_all(action="DESELECT")
+    extra.select_set(True)
+    target.select_set(True)
+    bpy.context.view_layer.objects.active = target
+    bpy.ops.object.join()
+    return start
+
+
+# ---------------------------------------------------------------- hair
+def hair_uv(obj, crown=None, ends=None):
+    """v runs from 0 at the hair's ends to 1 at its crown, u round the head: the two tones follow v."""
+    me = obj.data
+    zs = [v.co.z for v in me.vertices]
+    top = crown if crown is not None else max(zs)
+    bottom = ends if ends is not None else min(zs)
+    uv = me.uv_layers.get("UVMap") or me.uv_layers.new(name="UVMap")
+    for poly in me.polygons:
+        for li in poly.loop_indices:
+            co = me.vertices[me.loops[li].vertex_index].co
+            u = 0.5 + math.atan2(co.x, -co.y + 0.01) / (2 * math.pi)
+            uv.data[li].uv = (u, float(np.clip((co.z - bottom) / max(top - bottom, 1e-4), 0, 1)))
+
+
+def hair_cap(name, drop=0.17, fringe=0.012, open_face=48, flare=0.12, bottom=-0.97, scale=1.0):
+    """A shell over the skull, open over the face: below the ears it falls straight for drop metres (long
+    hair goes behind the shoulders), bottom is the lowest ring kept, fringe how far the front sweeps over the brow."""
+    bpy.ops.mesh.primitive_uv_sphere_add(segments=40, ring_count=24, radius=1.0, location=(0, 0, 0))
+    hair = bpy.context.active_object
+    hair.name = name
+    me = hair.data
+    keep = []
+    for v in me.vertices:
+        x, y, z = v.co
+        # Open the face along the sphere's own rings and segments, so the edges run clean.
+        turn = abs(math.degrees(math.atan2(x, -y)))
+        cut = (turn < open_face and z < 0.42) or (turn < open_face + 18 and z < -0.2)
+        keep.append(not cut and z > bottom)
+    bm = bmesh.new()
+    bm.from_mesh(me)
+    bm.verts.ensure_lookup_table()
+    bmesh.ops.delete(bm, geom=[bm.verts[i] for i, k in enumerate(keep) if not k], context="VERTS")
+    for v in bm.verts:
+        x, y, z = v.co
+        sx, sy, sz = 0.112 * scale, 0.121 * scale, 0.117 * scale
+        under = max(0.0, -z)
+        r = 1.0 + flare * under
+        if z > 0:
+            px, py = x * sx, y * sy
+        else:
+            # Below the ears the hair falls straight, at the head's widest, flaring a touch at its ends.
+            flat = math.hypot(x, y) or 1.0
+            px, py = x / flat * sx * r, y / flat * sy * r
+        pz = z * sz if z > 0 else -under * drop
+        if pz < -0.18:
+            # Long hair falls behind the shoulders.
+            py = max(py, 0.075 + 0.03 * under)
+            px *= 0.92
+        if -y > 0.2 and z > 0.2:
+            pz -= fringe * (1 - abs(x))
+        v.co = Vector((px, py + 0.01, pz + 1.581))
+    bm.to_mesh(me)
+    bm.free()
+    return hair
+
+
+def tube(name, points, radii, segments=16):
+    """A round tube along a path of points, narrowing by radii, closed at its end: a tail or a lock."""
+    bm = bmesh.new()
+    rings = []
+    for k, (p, r) in enumerate(zip(points, radii)):
+        p = Vector(p)
+        ahead = Vector(points[min(k + 1, len(points) - 1)]) - Vector(points[max(k - 1, 0)])
+        ahead.normalize()
+        side = ahead.cross(Vector((0, 0, 1)))
+        if side.length < 1e-3:
+            side = Vector((1, 0, 0))
+        side.normalize()
+        up = side.cross(ahead).normalized()
+        ring = [bm.verts.new(p + (side * math.cos(a) + up * math.sin(a)) * r)
+                for a in (2 * math.pi * i / segments for i in range(segments))]
+        rings.append(ring)
+    for a, b in zip(rings, rings[1:]):
+        for i in range(segments):
+            bm.faces.new((a[i], a[(i + 1) % segments], b[(i + 1) % segments], b[i]))
+    tip = bm.verts.new(Vector(points[-1]) + (Vector(points[-1]) - Vector(points[-2])).normalized() * radii[-1] * 0.6)
+    for i in range(segments):
+        bm.faces.new((rings[-1][i], rings[-1][(i + 1) % segments], tip))
+    bmesh.ops.recalc_face_normals(bm, faces=bm.faces[:])
+    me = bpy.data.meshes.new(name)
+    bm.to_mesh(me)
+    bm.free()
+    obj = link(bpy.data.objects.new(name, me))
+    return obj
+
+
+def ball(name, centre, radii):
+    bpy.ops.mesh.primitive_uv_sphere_add(segments=24, ring_count=14, radius=1.0, location=centre)
+    obj = bpy.context.active_object
+    obj.name = name
+    obj.scale = radii
+    bpy.ops.object.transform_apply(location=True, scale=True)
+    return obj
+
+
+def merge(objects, name):
+    bpy.ops.object.select_all(action="DESELECT")
+    for o in objects:
+        o.select_set(True)
+    bpy.context.view_layer.objects.active = objects[0]
+    bpy.ops.object.join()
+    obj = bpy.context.active_object
+    obj.name = name
+    obj.data.name = name
+    return obj
+
+
+def finish_hair(hair, hair_mat, rig, thickness=0.008):
+    sol = hair.modifiers.new("Thickness", "SOLIDIFY")
+    sol.thickness = thickness
+    bake(hair, 1)
+    hair.data.materials.clear()
+    hair.data.materials.append(hair_mat)
+    hair_uv(hair)
+    weigh(hair, rig, only=["Head", "Neck", "Chest"])
+    return hair
+
+
+def hair_material(name):
+    # The hair's two tones, crown and ends, travel as named properties of its material.
+    return material(name, (1, 1, 1), extras={"shader": "haircolor", "_TOPColor": [*HAIR, 1.0], "_BottomColor": [*HAIR_ENDS, 1.0]})
+
+
+def bob(name, hair_mat, rig):
+    return finish_hair(hair_cap(name), hair_mat, rig)
+
+
 # ---------------------------------------------------------------- motions
-def action(rig, name, frames, keys):
-    """keys: bone -> list of (frame, (x, y, z) euler degrees)."""
+def action(rig, name, keys, extras=None):
+    """keys: bone -> list of (frame, (x, y, z) euler degrees[, (sx, sy, sz) scale[, (x, y, z) offset]])."""
+    if (extras or {}).get("layer") == "Face":
+        # Every face state holds every face bone, so switching states never leaves one where the last put it.
+        # Two keys each: a lone key of a bone under a turned parent comes out of the exporter wrong.
+        keys = {**{n: [(f, (0, 0, 0), (1, 1, 1), (0, 0, 0)) for f in (1, 2)] for n in sorted(FACE_BONES)}, **keys}
     rig.animation_data_create()
     act = bpy.data.actions.new(name)
     rig.animation_data.action = act
-    for bone, frames_values in keys.items():
-        pb = rig.pose.bones[bone]
+    for bone_name, frames_values in keys.items():
+        pb = rig.pose.bones[bone_name]
         pb.rotation_mode = "XYZ"
-        for f, (x, y, z) in frames_values:
+        for key in frames_values:
+            f, (x, y, z) = key[0], key[1]
             pb.rotation_euler = (math.radians(x), math.radians(y), math.radians(z))
             pb.keyframe_insert("rotation_euler", frame=f)
+            if len(key) > 2:
+                pb.scale = key[2]
+                pb.keyframe_insert("scale", frame=f)
+            if len(key) > 3:
+                pb.location = key[3]
+                pb.keyframe_insert("location", frame=f)
     for pb in rig.pose.bones:
         pb.rotation_euler = (0, 0, 0)
+        pb.scale = (1, 1, 1)
+        pb.location = (0, 0, 0)
+    for k, v in (extras or {}).items():
+        act[k] = v
     track = rig.animation_data.nla_tracks.new()
     track.name = name
     track.strips.new(name, 1, act)
@@ -457,7 +856,7 @@ def action(rig, name, frames, keys):
 
 def motions(rig):
     # Bone axes: Y along the bone, X across it. A rise of the chest and a settle of the head: breathing.
-    action(rig, "Idle", 48, {
+    action(rig, "Idle", {
         "Spine": [(1, (0, 0, 0)), (25, (-1.5, 0, 0)), (49, (0, 0, 0))],
         "Chest": [(1, (0, 0, 0)), (25, (-2.5, 0, 0.5)), (49, (0, 0, 0))],
         "Head": [(1, (0, 0, 0)), (25, (2.0, 0, -1.0)), (49, (0, 0, 0))],
@@ -465,42 +864,125 @@ def motions(rig):
         "UpperArm.R": [(1, (0, 0, 0)), (25, (0, 0, -2.5)), (49, (0, 0, 0))],
     })
     # A look to one side, then the other, then back.
-    action(rig, "Look", 72, {
+    action(rig, "Look", {
         "Neck": [(1, (0, 0, 0)), (19, (0, 12, 0)), (37, (0, 12, 0)), (55, (0, -12, 0)), (73, (0, 0, 0))],
         "Head": [(1, (0, 0, 0)), (19, (-4, 18, 3)), (37, (-4, 18, 3)), (55, (-4, -18, -3)), (73, (0, 0, 0))],
         "Chest": [(1, (0, 0, 0)), (19, (0, 4, 0)), (55, (0, -4, 0)), (73, (0, 0, 0))],
     })
+    # Showing her shoes: a glance down and one foot turned out on its heel, swaying a little.
+    action(rig, "Shoe", {
+        "Neck": [(1, (0, 0, 0)), (13, (10, 0, 0)), (49, (10, 0, 0)), (61, (0, 0, 0))],
+        "Head": [(1, (0, 0, 0)), (13, (12, 6, 0)), (49, (12, 6, 0)), (61, (0, 0, 0))],
+        "Foot.L": [(1, (0, 0, 0)), (13, (-14, 0, 16)), (31, (-14, 0, 10)), (49, (-14, 0, 16)), (61, (0, 0, 0))],
+        "Spine": [(1, (0, 0, 0)), (31, (0, 0, 2)), (61, (0, 0, 0))],
+    })
+    face = {"layer": "Face", "loop": 0}
+    still = (1, 1, 1)
+    # The face at rest, which the face layer starts in.
+    action(rig, "Liora_Default", {}, face)
+    # Surprise: brows up, eyes wide, jaw dropped a little.
+    action(rig, "Liora_惊讶", {
+        "Brow.L": [(1, (0, 0, 0), still, (0, 0, 0)), (7, (0, 0, 0), still, (0, 0.0045, 0))],
+        "Brow.R": [(1, (0, 0, 0), still, (0, 0, 0)), (7, (0, 0, 0), still, (0, 0.0045, 0))],
+        "Lid.L": [(1, (0, 0, 0), still), (7, (0, 0, 0), (1.08, 1.3, 1))],
+        "Lid.R": [(1, (0, 0, 0), still), (7, (0, 0, 0), (1.08, 1.3, 1))],
+        "Jaw": [(1, (0, 0, 0)), (7, (9, 0, 0))],
+    }, face)
+    # Eyes closed: the lids squash the eyes to their lash line.
+    action(rig, "Liora_闭眼", {
+        "Lid.L": [(1, (0, 0, 0), still), (5, (0, 0, 0), (1, 0.08, 1))],
+        "Lid.R": [(1, (0, 0, 0), still), (5, (0, 0, 0), (1, 0.08, 1))],
+        "Brow.L": [(1, (0, 0, 0), still, (0, 0, 0)), (5, (0, 0, 0), still, (0, -0.0012, 0))],
+        "Brow.R": [(1, (0, 0, 0), still, (0, 0, 0)), (5, (0, 0, 0), still, (0, -0.0012, 0))],
+    }, face)
+    # A smile: the mouth corners rise and widen, the eyes narrow a little.
+    action(rig, "Liora_微笑", {
+        "Mouth.L": [(1, (0, 0, 0), still, (0, 0, 0)), (9, (0, 0, 0), still, (0.0028, 0.0032, 0))],
+        "Mouth.R": [(1, (0, 0, 0), still, (0, 0, 0)), (9, (0, 0, 0), still, (-0.0028, 0.0032, 0))],
+        "Lid.L": [(1, (0, 0, 0), still), (9, (0, 0, 0), (1, 0.8, 1))],
+        "Lid.R": [(1, (0, 0, 0), still), (9, (0, 0, 0), (1, 0.8, 1))],
+        "Brow.L": [(1, (0, 0, 0), still, (0, 0, 0)), (9, (0, 0, 0), still, (0, 0.0012, 0))],
+        "Brow.R": [(1, (0, 0, 0), still, (0, 0, 0)), (9, (0, 0, 0), still, (0, 0.0012, 0))],
+    }, face)
+
+
+# ---------------------------------------------------------------- the figure
+def build_figure():
+    """The weighted master body, its skeleton and the seam normals, shared by the heroine and her wearables."""
+    reset()
+    body = body_object()
+    shape(body)
+    cut_levels(body, [Z_NECK, Z_WAIST, 0.975, 0.985, 1.0, 1.06, 1.12, 1.16, 1.285, 0.80, 0.70, 0.52, 0.40, 0.20, 0.16, 0.12, 0.10, 0.075, 0.055],
+               arm_cuts=(0.3, 0.42, 0.97))
+    subdivide_head(body)
+    rig = armature()
+    weigh(body, rig)
+    seam = master_normals(body)
+    return body, rig, seam
+
+
+def upper_half(co, part):
+    # The seam's own vertices belong to both sides of it, so no band of faces falls between them.
+    torso = (part == "torso") | ((part == "head") & (co[:, 2] <= Z_NECK + 1e-4))
+    return (torso & (co[:, 2] >= Z_WAIST - 1e-4)) | (part == "arm")
+
+
+def head_part(co, part):
+    return (part == "head") | (co[:, 2] >= Z_NECK - 1e-4)
+
+
+def lower_half(co, part):
+    return ((part == "torso") & (co[:, 2] <= Z_WAIST + 1e-4)) | (part == "leg")
+
+
+def build_heroine():
+    """Everything of the heroine: skeleton, head with face and lashes, eyes, the body halves, her hair."""
+    body, rig, seam = build_figure()
+    face_mat = material("Liora_Face", (1, 1, 1), packed_image("Liora_Face", face_atlas()),
+                        extras={"shader": "makeup", "_switch": 0.0, "_meimao_Color": [0.2, 0.2, 0.2, 1.0],
+                                "_yanying_Color": [0.9, 0.9, 0.9, 1.0], "_saihong_Color": [0.6, 0.6, 0.6, 1.0],
+                                "_zui_color": [0.6, 0.6, 0.6, 1.0]})
+    eye_mat = material("Liora_Eye", (1, 1, 1), packed_image("Eyes_Aqua", lens_picture(*LENSES[0][1:], pattern=1)))
+    co = np.array([v.co[:] for v in body.data.vertices])
+    part, along = regions(co)
+    head = part_of(body, "Liora_Head", lambda c: head_part(c, part), seam=seam)
+    face_uv(head)
+    head.data.materials.append(face_mat)
+    face_weights(head)
+    eyes = eye_objects(eye_mat, head)
+    weigh_lids(eyes)
+    join_into(head, lash_strips(head), lambda v: {"Lid.L" if v.co.x > 0 else "Lid.R": 1.0})
+    keep_normals(head, seam)
+    upper = part_of(body, "Liora_Body_Upper", lambda c: upper_half(c, part), underwear, seam)
+    lower = part_of(body, "Liora_Body_Lower", lambda c: lower_half(c, part), underwear, seam)
+    hair = bob("Liora_Hair", hair_material("Liora_Hair"), rig)
+    for obj in (head, eyes, upper, lower):
+        bind(obj, rig)
+    motions(rig)
+    return {"body": body, "rig": rig, "seam": seam, "part": part, "along": along, "co": co,
+            "head": head, "eyes": eyes, "upper": upper, "lower": lower, "hair": hair}
 
 
 def main():
-    reset()
-    face_mat = material("Liora_Face", (1, 1, 1), face_image())
-    skin_mat = material("Liora_Skin", SKIN)
-    top_mat = material("Liora_Top", TOP)
-    bottom_mat = material("Liora_Bottom", BOTTOM)
-    shoe_mat = material("Liora_Shoes", SHOES)
-    eye_mat = material("Liora_Eye", (1, 1, 1), eye_image())
-    # The hair's two tones, root and ends, travel as named properties of its material.
-    hair_mat = material("Liora_Hair", HAIR, extras={"shader": "haircolor", "_TOPColor": [*HAIR, 1.0], "_BottomColor": [*HAIR_ENDS, 1.0]})
+    os.makedirs(LENS_DIR, exist_ok=True)
+    for name, iris, rim in LENSES:
+        write_png(os.path.join(LENS_DIR, name + ".png"), lens_picture(iris, rim, pattern=1))
+    h = build_heroine()
+    export(OUT, [h["rig"], h["head"], h["eyes"], h["upper"], h["lower"], h["hair"]], animations=True)
+    print("wrote", OUT, "vertices:", sum(len(h[k].data.vertices) for k in ("head", "eyes", "upper", "lower", "hair")))
 
-    body = body_object()
-    shape(body)
-    assign_materials(body, face_mat, skin_mat, top_mat, bottom_mat, shoe_mat)
-    eyes = eye_objects(eye_mat, body)
-    hair = hair_object(hair_mat)
 
-    rig = armature()
-    weigh(body, rig)
-    weigh(eyes, rig, only=["Head"])
-    weigh(hair, rig, only=["Head", "Neck"])
-    motions(rig)
-
-    os.makedirs(os.path.dirname(OUT), exist_ok=True)
+def export(path, objects, animations=False):
+    bpy.ops.object.select_all(action="DESELECT")
+    for o in objects:
+        o.select_set(True)
+    os.makedirs(os.path.dirname(path), exist_ok=True)
     bpy.ops.export_scene.gltf(
-        filepath=OUT, export_format="GLB", export_yup=True, export_apply=False, export_skins=True,
-        export_animations=True, export_nla_strips=True, export_extras=True, export_colors=False,
-        export_def_bones=False, export_frame_range=False)
-    print("wrote", OUT, "vertices:", len(body.data.vertices) + len(eyes.data.vertices) + len(hair.data.vertices))
+        filepath=path, export_format="GLB", use_selection=True, export_yup=True, export_apply=False,
+        export_skins=True, export_animations=animations, export_nla_strips=True, export_extras=True,
+        export_colors=False, export_def_bones=False, export_frame_range=False, export_normals=True,
+        export_force_sampling=False)
 
 
-main()
+if __name__ == "__main__":
+    main()

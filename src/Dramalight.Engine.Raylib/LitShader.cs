@@ -10,7 +10,8 @@ namespace Dramalight.Engine.RaylibBackend;
 /// passes only the point lights whose range reaches a mesh; a mesh small beside their reach takes them
 /// at its vertices too, a large one (a floor, a wall) takes them per pixel through the variant built with
 /// <c>pixelPoints</c>. Back faces are culled, so only front faces are lit. Unlit materials use a plain
-/// shader of their own.
+/// shader of their own. Two looks add a little to the pixels: hair runs from its crown colour to its
+/// ends colour, and the face paints its makeup colours through the masks of its picture.
 /// </summary>
 internal sealed unsafe class LitShader : IDisposable
 {
@@ -95,10 +96,45 @@ internal sealed unsafe class LitShader : IDisposable
         #endif
         uniform sampler2D texture0;
         uniform vec4 colDiffuse;
+        #ifdef HAIR
+        uniform vec4 topColor;
+        uniform vec4 bottomColor;
+        #endif
+        #ifdef MAKEUP
+        uniform float makeupOn;
+        uniform vec4 browColor;
+        uniform vec4 shadowColor;
+        uniform vec4 blushColor;
+        uniform vec4 lipColor;
+        #endif
         out vec4 finalColor;
         void main()
         {
+            #ifdef MAKEUP
+            // The face picture: the bare face in one quarter, the brow, shadow and blush masks beside it,
+            // the lip mask in the other half; the last quarter (the lashes) is drawn as it is.
+            vec4 bare = texture(texture0, fragTexCoord);
+            vec4 texel = bare;
+            if (fragTexCoord.x < 0.5)
+            {
+                vec3 masks = texture(texture0, fragTexCoord + vec2(0.5, 0.0)).rgb;
+                float lip = texture(texture0, vec2(fragTexCoord.x, fragTexCoord.y + (fragTexCoord.y > 0.5 ? -0.5 : 0.5))).r;
+                float on = clamp(makeupOn, 0.0, 1.0);
+                vec3 c = bare.rgb;
+                c = mix(c, shadowColor.rgb * (0.45 + 0.55 * c), masks.g * 0.7 * on);
+                c = mix(c, blushColor.rgb, masks.b * 0.38 * on);
+                c = mix(c, browColor.rgb, masks.r * 0.92 * on);
+                c = mix(c, lipColor.rgb * (0.78 + 0.3 * bare.r), lip * 0.9 * on);
+                texel.rgb = c;
+            }
+            texel *= colDiffuse * fragColor;
+            #else
             vec4 texel = texture(texture0, fragTexCoord) * colDiffuse * fragColor;
+            #endif
+            #ifdef HAIR
+            // Crown to ends along v, with a faint sheen of strands round the head.
+            texel.rgb *= mix(bottomColor.rgb, topColor.rgb, smoothstep(0.0, 1.0, fragTexCoord.y)) * (0.94 + 0.06 * sin(fragTexCoord.x * 420.0));
+            #endif
             vec3 light = fragLight;
             #ifdef PIXEL_POINTS
             light += pointLights(normalize(fragNormal), fragPosition);
@@ -112,10 +148,17 @@ internal sealed unsafe class LitShader : IDisposable
         """;
 
     readonly int _viewPos, _keyDirection, _keyColor, _sky, _ground, _pointCount, _pointPosition, _pointColor, _pointRange;
+    readonly int[] _looks;
 
-    public LitShader(bool pixelPoints)
+    public LitShader(bool pixelPoints, LitLook look = LitLook.Plain)
     {
-        string header = "#version 330\n" + (pixelPoints ? "#define PIXEL_POINTS\n" : "") + PointLightsSource;
+        string defines = (pixelPoints ? "#define PIXEL_POINTS\n" : "") + look switch
+        {
+            LitLook.Hair => "#define HAIR\n",
+            LitLook.Makeup => "#define MAKEUP\n",
+            _ => "",
+        };
+        string header = "#version 330\n" + defines + PointLightsSource;
         Shader = Raylib.LoadShaderFromMemory(header + VertexSource, header + FragmentSource);
         Valid = Shader.Id != 0 && Shader.Id != Rlgl.GetShaderIdDefault();
         if (!Valid) Debug.LogError("The lighting shader did not compile; meshes are drawn unlit");
@@ -128,10 +171,18 @@ internal sealed unsafe class LitShader : IDisposable
         _pointPosition = Location("pointPosition");
         _pointColor = Location("pointColor");
         _pointRange = Location("pointRange");
+        Look = look;
+        _looks = look switch
+        {
+            LitLook.Hair => [Location("topColor"), Location("bottomColor")],
+            LitLook.Makeup => [Location("makeupOn"), Location("browColor"), Location("shadowColor"), Location("blushColor"), Location("lipColor")],
+            _ => [],
+        };
         SetAmbient(new Vector3(0.38f, 0.40f, 0.47f), new Vector3(0.30f, 0.27f, 0.27f));
     }
 
     public RlShader Shader { get; }
+    public LitLook Look { get; }
     public bool Valid { get; }
 
     int Location(string name) => Raylib.GetShaderLocation(Shader, name);
@@ -164,8 +215,32 @@ internal sealed unsafe class LitShader : IDisposable
         fixed (float* r = ranges) Raylib.SetShaderValueV(Shader, _pointRange, r, ShaderUniformDataType.Float, MaxPointLights);
     }
 
+    /// <summary>The material's own properties for the hair and makeup looks; the plain look takes none.</summary>
+    public void SetLook(Material material)
+    {
+        switch (Look)
+        {
+            case LitLook.Hair:
+                SetColor(_looks[0], material.GetColor("_TOPColor"));
+                SetColor(_looks[1], material.GetColor("_BottomColor"));
+                break;
+            case LitLook.Makeup:
+                Raylib.SetShaderValue(Shader, _looks[0], material.GetFloat("_switch"), ShaderUniformDataType.Float);
+                SetColor(_looks[1], material.GetColor("_meimao_Color"));
+                SetColor(_looks[2], material.GetColor("_yanying_Color"));
+                SetColor(_looks[3], material.GetColor("_saihong_Color"));
+                SetColor(_looks[4], material.GetColor("_zui_color"));
+                break;
+        }
+    }
+
+    void SetColor(int location, Color c) => Raylib.SetShaderValue(Shader, location, new Vector4(c.r, c.g, c.b, c.a), ShaderUniformDataType.Vec4);
+
     public void Dispose()
     {
         if (Valid) Raylib.UnloadShader(Shader);
     }
 }
+
+/// <summary>What a lit material adds to the plain lighting: nothing, the hair's two tones, or the face's makeup.</summary>
+internal enum LitLook { Plain, Hair, Makeup }

@@ -19,6 +19,11 @@ internal sealed unsafe class SceneDrawer : IDisposable
 
     readonly LitShader _shader = new(pixelPoints: false);
     readonly LitShader _pixelShader = new(pixelPoints: true);
+    // The hair and face looks, lit at the vertices: they are small beside any light's reach.
+    readonly LitShader _hairShader = new(pixelPoints: false, LitLook.Hair);
+    readonly LitShader _makeupShader = new(pixelPoints: false, LitLook.Makeup);
+    readonly RlMaterial _hairMaterial;
+    readonly RlMaterial _makeupMaterial;
     readonly MeshCache _meshes;
     readonly TextureCache _textures;
     readonly RlMaterial _material;
@@ -37,6 +42,10 @@ internal sealed unsafe class SceneDrawer : IDisposable
         if (_shader.Valid) _material.Shader = _shader.Shader;
         _pixelMaterial = Raylib.LoadMaterialDefault();
         _pixelMaterial.Shader = _pixelShader.Valid ? _pixelShader.Shader : _material.Shader;
+        _hairMaterial = Raylib.LoadMaterialDefault();
+        _hairMaterial.Shader = _hairShader.Valid ? _hairShader.Shader : _material.Shader;
+        _makeupMaterial = Raylib.LoadMaterialDefault();
+        _makeupMaterial.Shader = _makeupShader.Valid ? _makeupShader.Shader : _material.Shader;
         _plain = Raylib.LoadMaterialDefault();
         _white = new Raylib_cs.Texture2D { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
     }
@@ -133,13 +142,15 @@ internal sealed unsafe class SceneDrawer : IDisposable
         }
         _shader.SetView(eyeGl, RaylibConvert.ToGl(keyDirection), keyColor);
         _pixelShader.SetView(eyeGl, RaylibConvert.ToGl(keyDirection), keyColor);
+        _hairShader.SetView(eyeGl, RaylibConvert.ToGl(keyDirection), keyColor);
+        _makeupShader.SetView(eyeGl, RaylibConvert.ToGl(keyDirection), keyColor);
     }
 
     /// <summary>
     /// Sets the point lights whose range reaches the mesh's sphere (the others would add nothing to it) on
     /// the shader it is drawn with, and says which: per pixel when a light's falloff bends across the mesh.
     /// </summary>
-    RlMaterial LitMaterial(in Matrix4x4 world, Vector4 sphere)
+    RlMaterial LitMaterial(in Matrix4x4 world, Vector4 sphere, Material material)
     {
         Span<(Vector3, Vector3, float)> reaching = stackalloc (Vector3, Vector3, float)[LitShader.MaxPointLights];
         int count = 0;
@@ -157,10 +168,28 @@ internal sealed unsafe class SceneDrawer : IDisposable
                 perPixel |= radius * VertexLitReach >= p.Range;
             }
         }
+        var look = LookOf(material.shader);
+        if (look != null)
+        {
+            look.SetPoints(reaching[..count]);
+            look.SetLook(material);
+            return look == _hairShader ? _hairMaterial : _makeupMaterial;
+        }
         var shader = perPixel && _pixelShader.Valid ? _pixelShader : _shader;
         shader.SetPoints(reaching[..count]);
         return perPixel && _pixelShader.Valid ? _pixelMaterial : _material;
     }
+
+    /// <summary>The look shader a material's shader name asks for, when it compiled.</summary>
+    LitShader? LookOf(string shaderName) => shaderName switch
+    {
+        HairShaderName when _hairShader.Valid => _hairShader,
+        MakeupShaderName when _makeupShader.Valid => _makeupShader,
+        _ => null,
+    };
+
+    internal const string HairShaderName = "haircolor";
+    internal const string MakeupShaderName = "makeup";
 
     void DrawMesh(MeshCommand cmd, long frame)
     {
@@ -168,7 +197,7 @@ internal sealed unsafe class SceneDrawer : IDisposable
         var material = cmd.Material;
         var texture = _white;
         if (material.mainTexture is { } tex && _textures.TryGet(tex, frame, out var gpuTex)) texture = gpuTex;
-        var drawn = !_shader.Valid || Shader.IsUnlit(material.shader) ? _plain : LitMaterial(cmd.World, sphere);
+        var drawn = !_shader.Valid || Shader.IsUnlit(material.shader) ? _plain : LitMaterial(cmd.World, sphere, material);
         drawn.Maps[(int)MaterialMapIndex.Albedo].Texture = texture;
         drawn.Maps[(int)MaterialMapIndex.Albedo].Color = RaylibConvert.ToRaylib(material.GetColor("_Color"));
         Raylib.DrawMesh(gpu, drawn, RaylibConvert.ToRaylib(cmd.World * RaylibConvert.Mirror));
@@ -179,6 +208,10 @@ internal sealed unsafe class SceneDrawer : IDisposable
         // The default material's maps belong to Raylib; only its shader is ours.
         _shader.Dispose();
         _pixelShader.Dispose();
+        _hairShader.Dispose();
+        _makeupShader.Dispose();
+        Raylib.MemFree(_hairMaterial.Maps);
+        Raylib.MemFree(_makeupMaterial.Maps);
         Raylib.MemFree(_material.Maps);
         Raylib.MemFree(_pixelMaterial.Maps);
         Raylib.MemFree(_plain.Maps);

@@ -87,4 +87,50 @@ public sealed class SkinnedMeshTests : IDisposable
         Assert.NotEqual(version, list.Passes[0].Meshes[0].Mesh.Version);
         Assert.Equal(new Vector3(1, 0, 0), list.Passes[0].Meshes[0].Mesh.vertices[1]);
     }
+
+    [Fact]
+    public void A_copy_bound_by_bone_names_follows_the_figure_and_leaves_its_source_alone()
+    {
+        new GameObject("cam").AddComponent<Camera>();
+        // The wearable as loaded: its own copy of the skeleton, the mesh weighted to its arm.
+        var wearable = Bone("Wearable", null, Vector3.Zero);
+        var ownRoot = Bone("Root", wearable, Vector3.Zero);
+        var ownArm = Bone("Arm", ownRoot, new Vector3(1, 0, 0));
+        var sleeve = new GameObject("Sleeve");
+        sleeve.transform.SetParent(wearable, false);
+        var source = sleeve.AddComponent<SkinnedMeshRenderer>();
+        source.sharedMesh = new Mesh
+        {
+            vertices = new[] { new Vector3(1, 0, 0), new Vector3(1, 1, 0), new Vector3(2, 0, 0) },
+            triangles = new[] { 0, 1, 2 },
+            boneWeights = new[] { new BoneWeight { boneIndex0 = 1, weight0 = 1 }, new BoneWeight { boneIndex0 = 1, weight0 = 1 }, new BoneWeight { boneIndex0 = 1, weight0 = 1 } },
+            bindposes = new[] { Matrix4x4.Identity, Matrix4x4.CreateTranslation(-1, 0, 0) },
+        };
+        source.bones = new[] { ownRoot, ownArm };
+        source.rootBone = ownRoot;
+        source.sharedMaterial = new Material("Standard");
+        wearable.gameObject.SetActive(false);
+
+        // The figure: the same names in a deeper tree.
+        var figure = Bone("Figure", null, Vector3.Zero);
+        var armature = Bone("Armature", figure, Vector3.Zero);
+        var root = Bone("Root", armature, Vector3.Zero);
+        var arm = Bone("Arm", root, new Vector3(1, 0, 0));
+
+        var copy = SkinnedMeshBinding.CopyOnto(source, figure, armature, root);
+        Assert.Equal("Sleeve", copy.gameObject.name);
+        Assert.Same(figure, copy.transform.parent);
+        Assert.Equal(new[] { root, arm }, copy.bones);
+        Assert.Same(root, copy.rootBone);
+        Assert.Equal(new[] { ownRoot, ownArm }, source.bones);
+        Assert.Same(ownRoot, source.rootBone);
+
+        // Raising the figure's arm raises the copy's vertices with it.
+        arm.localPosition = new Vector3(1, 0.5f, 0);
+        var list = new DrawList();
+        SceneRenderer.Build(list);
+        var drawn = Assert.Single(list.Passes[0].Meshes).Mesh;
+        Assert.Equal(new Vector3(1, 0.5f, 0), drawn.vertices[0]);
+        Assert.Equal(new Vector3(2, 0.5f, 0), drawn.vertices[2]);
+    }
 }

@@ -8,7 +8,10 @@ public sealed class LioraModelTests : IDisposable
         "Hips", "Spine", "Chest", "Neck", "Head",
         "UpperArm.L", "LowerArm.L", "Hand.L", "UpperArm.R", "LowerArm.R", "Hand.R",
         "UpperLeg.L", "LowerLeg.L", "Foot.L", "UpperLeg.R", "LowerLeg.R", "Foot.R",
+        "Jaw", "Brow.L", "Lid.L", "Mouth.L", "Brow.R", "Lid.R", "Mouth.R",
     ];
+
+    static readonly string[] Meshes = ["Liora_Head", "Liora_Eyes", "Liora_Body_Upper", "Liora_Body_Lower", "Liora_Hair"];
 
     readonly GameObject _liora;
 
@@ -32,12 +35,12 @@ public sealed class LioraModelTests : IDisposable
     {
         Assert.DoesNotContain(Debug.History, e => e.Level >= LogLevel.Error);
         foreach (var name in Bones) Bone(name);
-        var body = Part("Liora_Body_Liora_Skin");
+        var body = Part("Liora_Body_Upper");
         Assert.Equal(Bones.Order(StringComparer.Ordinal), body.bones.Select(b => b.gameObject.name).Order(StringComparer.Ordinal));
         Assert.All(body.bones, b => Assert.Same(_liora.transform, b.root));
 
-        var parts = new[] { "Liora_Body", "Liora_Eyes", "Liora_Hair" }.SelectMany(Parts).ToList();
-        Assert.Equal(7, parts.Count);
+        var parts = Meshes.SelectMany(Parts).ToList();
+        Assert.Equal(5, parts.Count);
         foreach (var renderer in parts)
         {
             var mesh = renderer.sharedMesh!;
@@ -62,14 +65,12 @@ public sealed class LioraModelTests : IDisposable
         // Facing +Z with +Y up, her left hand is on -X... in the engine's left-handed space that is her left.
         Assert.True(Bone("Hand.L").position.X < -0.2f, $"left hand at {Bone("Hand.L").position}");
         Assert.True(Bone("Hand.R").position.X > 0.2f, $"right hand at {Bone("Hand.R").position}");
-        var face = Part("Liora_Body_Liora_Face").sharedMesh!;
+        var face = Part("Liora_Head").sharedMesh!;
         var nose = face.vertices.Where(v => v.Y > 1.5f && v.Y < 1.6f).MaxBy(v => v.Z);
         Assert.True(nose.Z > 0.08f && MathF.Abs(nose.X) < 0.01f, $"the nose at {nose}");
         Assert.InRange(Part("Liora_Hair").sharedMesh!.bounds.max.Y, 1.65f, 1.85f);
-        var body = Part("Liora_Body_Liora_Skin").sharedMesh!;
-
         // The winding and the file's normals agree: every face turns outward, so none is lost to back-face culling.
-        foreach (var mesh in new[] { "Liora_Body", "Liora_Eyes", "Liora_Hair" }.SelectMany(Parts).Select(r => r.sharedMesh!))
+        foreach (var mesh in Meshes.SelectMany(Parts).Select(r => r.sharedMesh!))
         {
             var fromWinding = Mesh.ComputeNormals(mesh.vertices, mesh.triangles);
             int agree = Enumerable.Range(0, mesh.vertexCount).Count(i => Vector3.Dot(fromWinding[i], mesh.normals[i]) > 0);
@@ -88,7 +89,7 @@ public sealed class LioraModelTests : IDisposable
     [Fact]
     public void At_rest_the_skinned_body_sits_exactly_where_the_model_has_it()
     {
-        var body = Part("Liora_Body_Liora_Skin");
+        var body = Part("Liora_Body_Lower");
         var list = new DrawList();
         SceneRenderer.Build(list);
         Assert.Empty(list.Passes);
@@ -102,23 +103,34 @@ public sealed class LioraModelTests : IDisposable
     }
 
     [Fact]
-    public void Her_materials_carry_their_colours_and_pictures_by_name()
+    public void Her_materials_carry_their_colours_pictures_and_look_properties_by_name()
     {
-        var byName = Parts("Liora_Body").ToDictionary(r => r.sharedMaterial!.name, r => r.sharedMaterial!);
-        Assert.Equal(["Liora_Bottom", "Liora_Face", "Liora_Shoes", "Liora_Skin", "Liora_Top"], byName.Keys.Order(StringComparer.Ordinal));
-        var skin = byName["Liora_Skin"].color;
-        Assert.Equal(0.93f, skin.r, 2);
-        Assert.Equal(0.74f, skin.g, 2);
-        Assert.Equal(0.62f, skin.b, 2);
-        Assert.Equal(256, byName["Liora_Face"].mainTexture!.width);
-        Assert.NotNull(((Texture2D)byName["Liora_Face"].mainTexture!).EncodedData);
-        Assert.Equal("Liora_Lens", Part("Liora_Eyes").sharedMaterial!.mainTexture!.name);
-        var face = Part("Liora_Body_Liora_Face").sharedMesh!;
-        Assert.Equal(face.vertexCount, face.uv.Length);
+        // Skin and underwear are spots of one small palette per body half.
+        foreach (var half in new[] { "Liora_Body_Upper", "Liora_Body_Lower" })
+        {
+            var material = Part(half).sharedMaterial!;
+            Assert.Equal(half, material.name);
+            Assert.NotNull(((Texture2D)material.mainTexture!).EncodedData);
+            Assert.Equal(Part(half).sharedMesh!.vertexCount, Part(half).sharedMesh!.uv.Length);
+        }
+        var face = Part("Liora_Head").sharedMaterial!;
+        Assert.Equal("makeup", face.shader);
+        Assert.Equal(512, face.mainTexture!.width);
+        Assert.Equal(0f, face.GetFloat("_switch"));
+        foreach (var (property, grey) in new[] { ("_meimao_Color", 0.2f), ("_yanying_Color", 0.9f), ("_saihong_Color", 0.6f), ("_zui_color", 0.6f) })
+            Assert.Equal(new Color(grey, grey, grey), face.GetColor(property));
+        var head = Part("Liora_Head").sharedMesh!;
+        Assert.Equal(head.vertexCount, head.uv.Length);
+        Assert.Equal("Eyes_Aqua", Part("Liora_Eyes").sharedMaterial!.mainTexture!.name);
         var hair = Part("Liora_Hair").sharedMaterial!;
         Assert.Equal("haircolor", hair.shader);
         Assert.Equal(new Color(0.30f, 0.16f, 0.10f), hair.GetColor("_TOPColor"));
         Assert.Equal(new Color(0.42f, 0.25f, 0.15f), hair.GetColor("_BottomColor"));
+        // The hair's v runs from its ends (0) to its crown (1), which the two tones follow.
+        var hairMesh = Part("Liora_Hair").sharedMesh!;
+        int crown = Array.IndexOf(hairMesh.vertices, hairMesh.vertices.MaxBy(v => v.Y));
+        int end = Array.IndexOf(hairMesh.vertices, hairMesh.vertices.MinBy(v => v.Y));
+        Assert.True(hairMesh.uv[crown].Y > 0.95f && hairMesh.uv[end].Y < 0.05f, $"crown v {hairMesh.uv[crown].Y}, ends v {hairMesh.uv[end].Y}");
     }
 
     [Fact]
@@ -149,6 +161,58 @@ public sealed class LioraModelTests : IDisposable
         SceneRenderer.Build(list);
         var eyesTurned = PosedCentre(list, eyes);
         Assert.True(Vector3.Distance(eyesAtRest, eyesTurned) > 0.02f, "the eyes go where the head turns");
+    }
+
+    [Theory]
+    [InlineData("Base Layer", "Idle", "Chest")]
+    [InlineData("Base Layer", "Look", "Head")]
+    [InlineData("Base Layer", "Shoe", "Foot.L")]
+    [InlineData("Face", "Liora_惊讶", "Brow.L")]
+    [InlineData("Face", "Liora_闭眼", "Lid.R")]
+    [InlineData("Face", "Liora_微笑", "Mouth.L")]
+    public void Each_state_plays_on_its_layer_and_moves_its_bones(string layerName, string state, string boneName)
+    {
+        var animator = _liora.GetComponent<Animator>()!;
+        int layer = animator.GetLayerIndex(layerName);
+        Assert.True(layer >= 0, $"no layer {layerName}");
+        Assert.True(animator.HasState(layer, state));
+        // The face starts at rest; the base layer breathes.
+        Assert.Equal(layer == 0 ? "Idle" : "Liora_Default", animator.GetCurrentAnimatorStateInfo(layer).name);
+        var bone = Bone(boneName);
+        var rest = (bone.localPosition, bone.localRotation, bone.localScale);
+        // How far the bone is from its rest, in centimetres, degrees and tenths of its scale together.
+        float Moved() => Vector3.Distance(rest.localPosition, bone.localPosition) * 100 + Angle(rest.localRotation, bone.localRotation)
+            + Vector3.Distance(rest.localScale, bone.localScale) * 10;
+        Step(0.1f);
+        if (layer > 0) Assert.True(Moved() < 0.01f, $"the face at rest moved {boneName} by {Moved()}: {rest} to {(bone.localPosition, bone.localRotation, bone.localScale)}");
+
+        animator.Play(state, layer);
+        Step(0.8f);
+        Assert.True(animator.GetCurrentAnimatorStateInfo(layer).IsName(state));
+        Assert.True(Moved() > 0.2f, $"{state} should move {boneName}; it moved {Moved()}");
+        if (layer > 0) Assert.True(animator.GetCurrentAnimatorStateInfo(0).IsName("Idle"), "a face state leaves the body's layer alone");
+    }
+
+    [Fact]
+    public void Closed_eyes_squash_the_drawn_eyes_to_their_lash_line()
+    {
+        var animator = _liora.GetComponent<Animator>()!;
+        var eyes = Part("Liora_Eyes");
+        new GameObject("Camera").AddComponent<Camera>();
+        var list = new DrawList();
+        SceneRenderer.Build(list);
+        float open = Height(list, eyes);
+        animator.Play("Liora_闭眼", animator.GetLayerIndex("Face"));
+        Step(0.5f);
+        SceneRenderer.Build(list);
+        float shut = Height(list, eyes);
+        Assert.True(shut < open * 0.2f, $"eyes {open} m tall when open, {shut} m when closed");
+    }
+
+    static float Height(DrawList list, SkinnedMeshRenderer renderer)
+    {
+        var mesh = list.Passes[0].Meshes.First(m => ReferenceEquals(m.Material, renderer.sharedMaterial)).Mesh;
+        return mesh.vertices.Max(v => v.Y) - mesh.vertices.Min(v => v.Y);
     }
 
     static void Step(float seconds)

@@ -1,25 +1,45 @@
+using System.Text.Json.Nodes;
 using SharpGLTF.Schema2;
 
 namespace Dramalight.Engine;
 
 internal static partial class GltfLoader
 {
-    /// <summary>The file's animations as the states of one animator layer on the root; the figure starts in "Idle" when there is one.</summary>
+    /// <summary>
+    /// The file's animations as the states of an animator on the root. An animation's extras may name its
+    /// layer ("layer"; "Base Layer" when not) and stop it looping ("loop": 0, so it holds its last frame).
+    /// Layers come in the order their first animation does; each starts in its first state, the base
+    /// layer in "Idle" when it has one.
+    /// </summary>
     static void AddAnimator(GameObject root, Build load)
     {
-        var layer = new AnimatorLayer { name = "Base Layer" };
+        var layers = new List<AnimatorLayer>();
         foreach (var animation in load.Model.LogicalAnimations)
         {
             var clip = ReadClip(animation, root.transform, load);
-            if (clip.curves.Count > 0) layer.states.Add(new AnimatorState { name = clip.name, motion = clip });
+            if (clip.curves.Count == 0) continue;
+            var extras = animation.Extras as JsonObject;
+            string layerName = extras?["layer"] is JsonValue l && l.TryGetValue(out string? named) && named.Length > 0 ? named : BaseLayer;
+            if (extras?["loop"] is JsonValue loop && loop.TryGetValue(out double looping)) clip.loop = looping != 0;
+            var layer = layers.Find(x => x.name == layerName);
+            if (layer == null)
+            {
+                layer = new AnimatorLayer { name = layerName };
+                // The base layer comes first whatever the file's order: the others lie over it.
+                if (layerName == BaseLayer) layers.Insert(0, layer); else layers.Add(layer);
+            }
+            layer.states.Add(new AnimatorState { name = clip.name, motion = clip });
         }
-        if (layer.states.Count == 0) return;
-        layer.defaultState = layer.Find("Idle") != null ? "Idle" : layer.states[0].name;
+        if (layers.Count == 0) return;
+        foreach (var layer in layers)
+            layer.defaultState = layer.name == BaseLayer && layer.Find("Idle") != null ? "Idle" : layer.states[0].name;
         var controller = ScriptableObject.CreateInstance<AnimatorController>();
         controller.name = root.name;
-        controller.layers.Add(layer);
+        controller.layers.AddRange(layers);
         root.AddComponent<Animator>().runtimeAnimatorController = controller;
     }
+
+    const string BaseLayer = "Base Layer";
 
     static AnimationClip ReadClip(Animation animation, Transform root, Build load)
     {
