@@ -12,7 +12,8 @@ public sealed class InSceneWindowTests : WindowTest
     public void Episode_ten_dresses_Liora_in_the_boutique_and_at_the_vanity()
     {
         Skip.IfNot(RaylibPlatform.CanOpenWindow(out string reason), reason);
-        string boutique = Path.Combine(_dir, "inscene-outfit.png"), vanity = Path.Combine(_dir, "inscene-hair-colour.png");
+        string boutique = Path.Combine(_dir, "inscene-outfit.png"), vanity = Path.Combine(_dir, "inscene-hair-colour.png"),
+            face = Path.Combine(_dir, "inscene-lipstick.png");
         // The player's place: the start of episode 10, written by a headless run on the same folder.
         Runtime.Reset();
         var host = GameApp.HeadlessHost();
@@ -46,7 +47,17 @@ public sealed class InSceneWindowTests : WindowTest
             loop.Run(4);
             window.SaveScreenshot(vanity);
             WindowShots.Keep(vanity);
+
+            panel.haircutColorPanel.NextButton();
+            loop.RunUntil(() => InSceneStage.TabOpen("Makeup"), 5);
+            panel.makeupPanel!.NextButton();
+            loop.RunUntil(() => InSceneStage.TabOpen("Lipstick"), 5);
+            loop.Run(30);
+            panel.lipstickPanel!.items[3].SelectButtin();
+            loop.Run(4);
+            window.SaveScreenshot(face);
+            WindowShots.Keep(face);
         }
-        Assert.True(File.Exists(boutique) && File.Exists(vanity));
+        Assert.True(File.Exists(boutique) && File.Exists(vanity) && File.Exists(face));
     }
 }
