@@ -8,11 +8,11 @@ namespace Dramalight.Tests.Window;
 public sealed class DressUpWindowTests : WindowTest
 {
     [SkippableFact]
-    public void The_dress_up_panel_shows_its_tabs_and_an_open_category_over_the_heroine()
+    public void The_dress_up_panel_shows_its_tabs_and_the_open_outfits_over_the_dressed_heroine()
     {
         Skip.IfNot(RaylibPlatform.CanOpenWindow(out string reason), reason);
         Runtime.Reset();
-        string shot = Path.Combine(_dir, "dress-up-hair-colour.png");
+        string shot = Path.Combine(_dir, "dress-up-outfits.png");
         using (var platform = new RaylibPlatform())
         {
             var loop = TitleBackdrop.Boot(platform, _dir, 6, 2400, 45);
@@ -34,8 +34,12 @@ public sealed class DressUpWindowTests : WindowTest
             loop.OpenAndWait(PanelName.CurrencyPanel);
             loop.OpenAndWait(PanelName.ChangeClothesPanel);
             loop.Run(20);
+            // The outfits tab is open first; a dress bought and worn, then the goods placed again.
             var panel = (ChangeClothesPanel)UIManager.GetPanel(PanelName.ChangeClothesPanel)!;
-            panel.classifyPanels.OfType<HaircutColorClassifyPanel>().Single().ClassifyButton();
+            var outfits = panel.classifyPanels[0];
+            outfits.ClickSelectButton(outfits.items.Single(e => e.data is OutfitData { suitName: "Clothes_Dress_02" }).index);
+            Assert.True(loop.RunUntil(() => handle.Result.GetComponent<ClothChangingController>()!.topSMRKey == "Clothes_Dress_02"), "the dress never came on");
+            panel.ShowGoodsItem(outfits.items, null);
             loop.Run(40);
             platform.SaveScreenshot(shot);
             WindowShots.Keep(shot);

@@ -28,6 +28,9 @@ public partial class ClothChangingController : MonoBehaviour
     public SkinnedMeshRenderer? faceRenderer;
     /// <summary>Her eyes: the material's main texture is the lenses.</summary>
     public SkinnedMeshRenderer? eyeRenderer;
+    /// <summary>The underwear halves the model was built with, worn as the upper and lower underwear body variants.</summary>
+    public SkinnedMeshRenderer? initialUpperBody;
+    public SkinnedMeshRenderer? initialLowerBody;
 
     public Dictionary<string, SkinnedMeshRenderer> haircutSMR = new(StringComparer.Ordinal);
     public string? haircutSMRKey;
@@ -55,6 +58,17 @@ public partial class ClothChangingController : MonoBehaviour
         if (initialOutfit != null) initialOutfit.gameObject.SetActive(false);
         haircutSMRKey = InitialHaircutName;
         if (initialHaircut != null) haircutSMR[InitialHaircutName] = initialHaircut;
+        // She never stands without a body: her own halves are the underwear until a variant replaces them.
+        if (initialUpperBody != null)
+        {
+            bodySMR[OutfitBody.Body_Under_2] = initialUpperBody;
+            topBodySMRKey = OutfitBody.Body_Under_2;
+        }
+        if (initialLowerBody != null)
+        {
+            bodySMR[OutfitBody.Body_Under_1] = initialLowerBody;
+            bottomBodySMRKey = OutfitBody.Body_Under_1;
+        }
         Init();
         AddEvent();
     }
