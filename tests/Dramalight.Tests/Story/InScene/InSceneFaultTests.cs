@@ -96,7 +96,6 @@ public sealed class InSceneFaultTests
     [Fact]
     public void The_hair_tabs_preview_the_main_tone_first_as_the_dress_up_panel_does()
     {
-        var chestnut = DataManager._allConfig.clothChangingData;
         using var h = BootAtEpisode(nameof(The_hair_tabs_preview_the_main_tone_first_as_the_dress_up_panel_does), player =>
         {
             Wallet(player);
@@ -116,6 +115,14 @@ public sealed class InSceneFaultTests
         Assert.Equal(
             [("hair_011", new Color(0.3f, 0.15f, 0.1f, 1), new Color(0.9f, 0.7f, 0.3f, 1)), (Player.makeupSculpt.haircutName, colour.defaultColor, colour.highlightColor)],
             sent.Select(s => (s.haircutName, s.mainColor, s.highlightColor)).TakeLast(2));
+        // On her hair (the saved style again: hair_011 was only tried on), the main tone at the crown.
+        var look = scene.changingController!;
+        string style = Player.makeupSculpt.haircutName;
+        Assert.True(h.WaitFor(() => look.haircutSMRKey == style && look.haircutSMR.ContainsKey(style), 10), $"the style is {look.haircutSMRKey}");
+        h.Frames(2);
+        var hair = look.haircutSMR[style].sharedMaterials.First(m => m?.shader == "haircolor")!;
+        Assert.Equal((colour.defaultColor, colour.highlightColor), (hair.GetColor("_TOPColor"), hair.GetColor("_BottomColor")));
+        Assert.True(!h.Errors.Any(), string.Join("\n", h.Errors));
     }
 
     [Theory]

@@ -35,7 +35,28 @@ public sealed class InSceneFlowTests
             Assert.Equal((boutique, !boutique), (scene.outfitBG!.activeSelf, scene.haircutBG!.activeSelf));
             Assert.Equal(Items(scene, tab).Count, totals[i]);
             Assert.EndsWith($"</color>/{totals[i]}", h.Find(Tab(tab) + "/Items/Count").GetComponent<Text>()!.text, StringComparison.Ordinal);
+            // Cash first, then videos, then gems, cheaper first; equal prices in catalogue order.
+            var order = Items(scene, tab).Select(item => (ClothChangingPanelBase<OutfitItem>.GetCustomOrder(item.currencyType), item.price, item.index)).ToList();
+            Assert.Equal(order.Order(), order);
+            Assert.Equal(Items(scene, tab).Select(item => item.transform), Items(scene, tab).OrderBy(item => item.transform.GetSiblingIndex()).Select(item => item.transform));
             seen.Add(tab);
+            if (tab == "Haircut")
+            {
+                // The saved style is chosen on opening; it is hers, so nothing is for sale.
+                var saved = ItemOf(scene, tab, Player.makeupSculpt.haircutName);
+                Assert.Same(saved.transform, PanelOf(scene).selectObject!.parent);
+                Assert.DoesNotContain(new[] { "Cash", "Gem", "Video", "Free" }, b => Shows(Button(tab, b)));
+                // A style has no name to show: no tag.
+                Assert.False(PanelOf(scene).displayNameObject!.activeSelf);
+            }
+            if (tab == "HaircutColor")
+            {
+                // The saved colour, chosen on opening, with its name over it.
+                var tag = PanelOf(scene).displayNameObject!;
+                Assert.True(tag.activeInHierarchy);
+                Assert.Equal("Raven", PanelOf(scene).displayNameText!.text);
+                Assert.Same(ItemOf(scene, tab, "Raven").transform, tag.transform.parent);
+            }
             if (tab == "HaircutColor")
             {
                 // Back and on again: the hair tab in between.
