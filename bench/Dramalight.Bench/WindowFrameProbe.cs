@@ -44,9 +44,9 @@ public static class WindowFrameProbe
             for (int i = 0; i < 60; i++) loop.RunFrame();
             Application.targetFrameRate = 100_000;
             loop.RunFrame();
-            using var bare = new BareFrame(loop.LastFrame, Path.Combine(Application.contentPath, "Fonts", "FreeSans.ttf"));
+            using var bare = new BareFrame(loop.LastFrame, Path.Combine(Application.contentPath, "Fonts", "NotoSans-Regular.ttf"));
             using var litShader = new LitShader(pixelPoints: false);
-            using var bareLit = new BareFrame(loop.LastFrame, Path.Combine(Application.contentPath, "Fonts", "FreeSans.ttf"), litShader.Shader);
+            using var bareLit = new BareFrame(loop.LastFrame, Path.Combine(Application.contentPath, "Fonts", "NotoSans-Regular.ttf"), litShader.Shader);
             Console.WriteLine($"frame: {bare.MeshCount} meshes of {bare.Vertices} vertices, {bare.UiCount} UI commands, {bare.TextRuns} text runs");
             var game = new List<(double Wall, double Cpu)>();
             var plain = new List<(double Wall, double Cpu)>();
