@@ -126,6 +126,42 @@ public sealed class InSceneFaultTests
     }
 
     [Theory]
+    [InlineData("Haircut", "hair_011", "Cash", ShopPosition.Daoly)]
+    [InlineData("HaircutColor", "Honey", "Gem", ShopPosition.GemIAP)]
+    public void Too_little_to_pay_opens_the_shop_at_its_section_and_buys_nothing(string tab, string id, string button, ShopPosition section)
+    {
+        using var h = BootAtEpisode(nameof(Too_little_to_pay_opens_the_shop_at_its_section_and_buys_nothing) + button, player =>
+        {
+            Wallet(player);
+            (player.cashCount, player.gemCount) = (799, 12);
+        });
+        var scene = PlayToDressUp(h);
+        GoTo(h, tab);
+        var item = ItemOf(scene, tab, id);
+        Click(h, item);
+        int from = AnalyticsService.Events.Count;
+        h.Click(Button(tab, button));
+        Assert.Contains(IAP.OpenPanels, p => p.panelName == PanelName.ShopPanel && p.iapCartType == IAP.IAPCartType.shop);
+        Assert.True(h.WaitFor(() => UIManager.PanelIsOpen(PanelName.ShopPanel)), "the shop did not open");
+        // It stands where an opening at that section puts it.
+        var shop = (ShopPanel)UIManager.GetPanel(PanelName.ShopPanel)!;
+        h.Seconds(2f);
+        float shown = shop.scrollRect!.content!.anchoredPosition.Y;
+        IAP.CloseIAPPanel(PanelName.ShopPanel);
+        h.Seconds(1f);
+        DataManager._dontSaveData.shopPosition = section;
+        IAP.OpenIAPPanel(IAP.IAPCartType.shop, PanelName.ShopPanel);
+        h.Seconds(2f);
+        Assert.Equal(shop.scrollRect!.content!.anchoredPosition.Y, shown, 1f);
+        IAP.CloseIAPPanel(PanelName.ShopPanel);
+        h.Seconds(1f);
+        Assert.Equal((799, 12, false), (Player.cashCount, Player.gemCount, item.IsUnlock()));
+        Assert.Empty(Sinks(from));
+        Assert.True(Shows(Button(tab, button)));
+        Assert.Same(item, TabOf(scene, tab) is HaircutPanel hair ? hair.selectItem : ((HaircutColorPanel)TabOf(scene, tab)).selectItem);
+    }
+
+    [Theory]
     [InlineData(15, 13)]
     [InlineData(25, 22)]
     [InlineData(12, 10)]

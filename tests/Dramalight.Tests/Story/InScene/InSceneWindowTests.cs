@@ -25,6 +25,7 @@ public sealed class InSceneWindowTests : WindowTest
         Runtime.Reset();
 
         ClothChangingPanel panel;
+        Rect card = default;
         using (var window = new FixedStepWindow(new RaylibPlatform(), 1f / 30f))
         {
             GameApp.Boot(new GameOptions { DataDir = _dir }, window);
@@ -35,6 +36,7 @@ public sealed class InSceneWindowTests : WindowTest
             panel = InSceneStage.PanelOf(InSceneStage.OpenScene!);
             panel.outfitPanel!.items[3].SelectButtin();
             loop.Run(4);
+            card = ((RectTransform)panel.outfitPanel.showItemPanel!).CanvasRect;
             window.SaveScreenshot(boutique);
             WindowShots.Keep(boutique);
 
@@ -43,7 +45,9 @@ public sealed class InSceneWindowTests : WindowTest
             panel.haircutPanel!.NextButton();
             loop.RunUntil(() => InSceneStage.TabOpen("HaircutColor"), 5);
             loop.Run(30);
-            panel.haircutColorPanel!.items[2].SelectButtin();
+            var colour = panel.haircutColorPanel!.items[2];
+            Assert.Equal("Copper", colour.GetDisplayName());
+            colour.SelectButtin();
             loop.Run(4);
             window.SaveScreenshot(vanity);
             WindowShots.Keep(vanity);
@@ -59,5 +63,32 @@ public sealed class InSceneWindowTests : WindowTest
             WindowShots.Keep(face);
         }
         Assert.True(File.Exists(boutique) && File.Exists(vanity) && File.Exists(face));
+
+        // The tab's card is the light cream card, and at the vanity her hair takes the colour tried on.
+        Assert.True(Share(boutique, card, c => c.R > 225 && c.G > 215 && c.B > 200) > 0.5f, "the tab's card is not drawn");
+        // Copper is orange-red, far from her dark saved hair, her skin and the vanity's cream wall.
+        var head = new Rect(340, 1100, 400, 600);
+        static bool Coppery(Raylib_cs.Color c) => c.R - c.G > 70 && c.G > c.B + 10;
+        float hair = Share(vanity, head, Coppery);
+        Assert.True(hair > 0.2f, $"her hair does not show the colour tried on ({hair:P0} of her head)");
+        Assert.True(Share(boutique, head, Coppery) < 0.02f, "her hair was copper before it was tried on");
+    }
+
+    static float Share(string shot, Rect area, Func<Raylib_cs.Color, bool> match)
+    {
+        var image = Raylib.LoadImage(shot);
+        try
+        {
+            int all = 0, hits = 0;
+            for (float y = area.yMin + 8; y < area.yMax - 8; y += 8)
+                for (float x = area.xMin + 8; x < area.xMax - 8; x += 8)
+                {
+                    var p = CanvasViewport.CanvasToScreen(new Vector2(x, y));
+                    all++;
+                    if (match(Raylib.GetImageColor(image, (int)p.X, image.Height - 1 - (int)p.Y))) hits++;
+                }
+            return all == 0 ? 0 : hits / (float)all;
+        }
+        finally { Raylib.UnloadImage(image); }
     }
 }
