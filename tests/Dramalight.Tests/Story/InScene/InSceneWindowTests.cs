@@ -26,16 +26,16 @@ public sealed class InSceneWindowTests : WindowTest
 
         ClothChangingPanel panel;
         Rect card = default;
-        using (var window = new FixedStepWindow(new RaylibPlatform(), 1f / 30f))
+        using (var window = new FixedStepWindow(new RaylibPlatform(), 1f / 15f))
         {
             GameApp.Boot(new GameOptions { DataDir = _dir }, window);
             var loop = new GameLoop(window);
             var driver = new RoadDriver(() => loop.RunFrame(), b => b.onClick.Invoke());
             driver.Until(() => InSceneStage.OpenScene != null && InSceneStage.TabOpen("Outfit"), 40_000, "the dress-up");
-            loop.Run(30);
+            loop.Run(15);
             panel = InSceneStage.PanelOf(InSceneStage.OpenScene!);
             panel.outfitPanel!.items[3].SelectButtin();
-            loop.Run(4);
+            loop.Run(2);
             card = ((RectTransform)panel.outfitPanel.showItemPanel!).CanvasRect;
             window.SaveScreenshot(boutique);
             WindowShots.Keep(boutique);
@@ -44,11 +44,11 @@ public sealed class InSceneWindowTests : WindowTest
             loop.RunUntil(() => InSceneStage.TabOpen("Haircut"), 5);
             panel.haircutPanel!.NextButton();
             loop.RunUntil(() => InSceneStage.TabOpen("HaircutColor"), 5);
-            loop.Run(30);
+            loop.Run(15);
             var colour = panel.haircutColorPanel!.items[2];
             Assert.Equal("Copper", colour.GetDisplayName());
             colour.SelectButtin();
-            loop.Run(4);
+            loop.Run(2);
             window.SaveScreenshot(vanity);
             WindowShots.Keep(vanity);
 
@@ -56,9 +56,9 @@ public sealed class InSceneWindowTests : WindowTest
             loop.RunUntil(() => InSceneStage.TabOpen("Makeup"), 5);
             panel.makeupPanel!.NextButton();
             loop.RunUntil(() => InSceneStage.TabOpen("Lipstick"), 5);
-            loop.Run(30);
+            loop.Run(15);
             panel.lipstickPanel!.items[3].SelectButtin();
-            loop.Run(4);
+            loop.Run(2);
             window.SaveScreenshot(face);
             WindowShots.Keep(face);
         }
