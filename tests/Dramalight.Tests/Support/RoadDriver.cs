@@ -112,7 +112,7 @@ public sealed class RoadDriver(Action frame, Action<Button> press, Action<Transf
 
     /// <summary>The in-scene dress-up's Done button, once the dress-up is up: the driver leaves it as it finds it.</summary>
     static Button? InSceneDone() =>
-        EngineObject.FindObjectOfType<ClothChangingPanel>() is { isActiveAndEnabled: true, exitButton: { interactable: true } done }
+        ClothChangingScene.setCamera?.Target is ClothChangingScene { clothChangingPanel: { isActiveAndEnabled: true, exitButton: { interactable: true } done } }
         && done.gameObject.activeInHierarchy ? done : null;
 
     static Transform? RatingStar()
