@@ -11,7 +11,7 @@ internal static class TemplateBuilder
 {
     static readonly string[] TemplateKeys = { "template", "root" };
     static readonly string[] ObjectKeys = { "name", "active", "rect", "transform", "components", "children" };
-    static readonly string[] PrefabKeys = { "prefab", "name", "active", "transform" };
+    static readonly string[] PrefabKeys = { "prefab", "name", "active", "transform", "components" };
     static readonly string[] ComponentKeys = { "type", "enabled", "fields" };
     static readonly string[] TransformKeys = { "localPosition", "localEulerAngles", "localScale" };
     static readonly string[] RectKeys = { "anchorMin", "anchorMax", "pivot", "anchoredPosition", "sizeDelta" };
@@ -140,6 +140,12 @@ internal static class TemplateBuilder
             return;
         }
         go.AttachComponent(component, runLifecycle: false);
+        Configure(component, json, where, path, ctx);
+    }
+
+    static void Configure(Component component, JsonElement json, string where, string path, LoadContext ctx)
+    {
+        var type = component.GetType();
         if (json.TryGetProperty("enabled", out var enabled))
         {
             if (component is not Behaviour behaviour) ctx.Error(where, $"{type.Name} can't be enabled or disabled");
@@ -191,7 +197,28 @@ internal static class TemplateBuilder
         var path = parentPath.Length == 0 ? go.name : $"{parentPath}/{go.name}";
         ApplyCommon(go, node, path, ctx);
         if (parent != null) go.transform.SetParentForBuild(parent);
+        if (node.TryGetProperty("components", out var components)) OverrideComponents(go, components, path, ctx);
         return go;
+    }
+
+    // On a nested template's root, a component of a type the root has already changes that one (its
+    // "enabled" and "fields"); any other is added, as on a plain object.
+    static void OverrideComponents(GameObject go, JsonElement components, string path, LoadContext ctx)
+    {
+        if (components.ValueKind != JsonValueKind.Array) { ctx.Error(path, "\"components\" must be a list"); return; }
+        int i = 0;
+        foreach (var component in components.EnumerateArray())
+        {
+            var where = $"{path}: components[{i++}]";
+            if (component.ValueKind == JsonValueKind.Object && component.TryGetProperty("type", out var typeJson) && typeJson.ValueKind == JsonValueKind.String &&
+                TypeRegistry.TryResolve(typeJson.GetString()!, typeof(Component), out var type, out _) &&
+                go.Components.FirstOrDefault(c => c.GetType() == type && !c.destroyed) is { } existing and not Transform)
+            {
+                CheckKeys(component, ComponentKeys, where, ctx);
+                Configure(existing, component, where, path, ctx);
+            }
+            else AddComponent(go, component, where, path, ctx);
+        }
     }
 
     static bool TryFindNestedFile(JsonElement prefab, LoadContext ctx, out string file, out string label, out string error)

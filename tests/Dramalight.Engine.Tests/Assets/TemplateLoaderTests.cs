@@ -266,4 +266,27 @@ public sealed class TemplateLoaderTests : IDisposable
         Assert.Equal(0, outer!.transform.childCount);
         Assert.Contains("unknown address '../Resources/UI/Outer.json'", Assert.Single(ContentFixture.Errors()), StringComparison.Ordinal);
     }
+
+    [Fact]
+    public void A_nested_root_takes_overrides_of_its_own_components_and_new_ones_beside_them()
+    {
+        _content.Write("Resources/UI/CurrencyBar.json", CurrencyBar);
+        _content.Write("Resources/UI/Dressed.json", """
+            { "template": "Dressed", "root": { "prefab": { "resource": "UI/CurrencyBar" }, "name": "Dressed",
+              "components": [
+                { "type": "TestPanel", "enabled": false, "fields": { "count": 7 } },
+                { "type": "TestLabel", "fields": { "text": "added", "seenAtAwake": { "ref": "Caption" } } } ] } }
+            """);
+
+        var dressed = Resources.Load<GameObject>("UI/Dressed")!;
+
+        Assert.Empty(ContentFixture.Errors());
+        var panel = Assert.Single(dressed.GetComponents<TestPanel>());
+        Assert.Equal((7, false), (panel.count, panel.enabled));
+        // What the override leaves alone stays as the nested template set it.
+        Assert.Same(dressed.transform.Find("Caption")!.GetComponent<TestLabel>(), panel.label);
+        var added = Assert.Single(dressed.GetComponents<TestLabel>());
+        Assert.Equal("added", added.text);
+        Assert.Same(dressed.transform.Find("Caption")!.gameObject, added.seenAtAwake);
+    }
 }
