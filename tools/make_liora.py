@@ -115,7 +115,7 @@ def build_frame():
     waist = node((0, 0.0, 1.07), (0.095, 0.072), pelvis)
     chest = node((0, 0.0, 1.22), (0.118, 0.082), waist)
     upper = node((0, 0.008, 1.33), (0.105, 0.068), chest)
-    neck = node((0, 0.014, 1.435), (0.037, 0.038), upper)
+    neck = node((0, 0.014, 1.435), (0.041, 0.041), upper)
     jaw = node((0, -0.008, 1.515), (0.058, 0.064), neck)
     head = node((0, 0.004, 1.578), (0.099, 0.104), jaw)
     crown = node((0, 0.010, 1.64), (0.093, 0.099), head)
@@ -197,6 +197,7 @@ def shape(obj):
     co = push(co, (0, -0.045, 1.465), (0.06, 0.045, 0.028), (0, -0.004, 0.016))                   # jaw line
     co = push(co, (0, -0.055, 1.47), (0.035, 0.04, 0.032), (0, -0.006, 0.003))                   # chin
     co = push(co, (0, -0.03, 1.445), (0.04, 0.035, 0.025), (0, 0.01, 0.008))                     # under the chin
+    co = push(co, (0, -0.075, 1.472), (0.022, 0.03, 0.014), (0, -0.006, -0.002))                 # a rounder chin
     co = push(co, (0, -0.095, 1.61), (0.06, 0.03, 0.02), (0, -0.006, 0))                         # brow
     for i, v in enumerate(me.vertices):
         v.co = co[i]
@@ -364,7 +365,7 @@ def face_atlas(size=FACE_SIZE):
         brow = line(ex + s * 0.002, EYE_Z + 0.021, 0.019, 0.004, 0.0024)
         blend(bare, 0.55 * brow, (0.45, 0.30, 0.22))                                              # natural brow
         blend(bare, 0.5 * line(ex, EYE_Z + EYE_H + 0.003, EYE_W, 0.002, 0.003), (0.80, 0.60, 0.55))  # lid crease
-        blend(bare, ellipse(ex, EYE_Z, EYE_W * 1.05, EYE_H * 1.2, 0.3), (0.84, 0.64, 0.56))       # closed lid
+        blend(bare, 0.6 * ellipse(ex, EYE_Z, EYE_W * 1.05, EYE_H * 1.2, 0.3), (0.89, 0.69, 0.60))  # the lid, seen when the eye shuts
         masks[..., 0] = np.maximum(masks[..., 0], np.clip(1.3 * line(ex + s * 0.002, EYE_Z + 0.021, 0.020, 0.004, 0.0030), 0, 1))
         shadow = ellipse(ex + s * 0.003, EYE_Z + 0.006, EYE_W * 1.45, 0.011, 0.9)
         masks[..., 1] = np.maximum(masks[..., 1], shadow * (z > EYE_Z - 0.002))
@@ -376,6 +377,9 @@ def face_atlas(size=FACE_SIZE):
         blend(bare, 0.55 * ellipse(s * 0.0052, 1.5465, 0.0023, 0.0014, 0.8), (0.55, 0.33, 0.30))
     blend(bare, 0.25 * ellipse(0.0, 1.5435, 0.009, 0.0022, 1.0), (0.70, 0.47, 0.40))
     blend(bare, 0.25 * ellipse(0.0, 1.565, 0.0032, 0.014, 1.0), (1.0, 0.88, 0.80))
+    # The jaw: a soft shade under its line, so the chin stands off the neck.
+    jaw = np.clip((1.482 - z) / 0.02, 0, 1) * np.clip(1 - (x / 0.07) ** 2, 0, 1)
+    blend(bare, 0.35 * jaw, (0.74, 0.52, 0.44))
     lip = ellipse(0.0, MOUTH_Z, 0.0135, 0.0046, 0.5)
     blend(bare, 0.55 * lip, (0.80, 0.48, 0.48))
     blend(bare, 0.6 * line(0.0, MOUTH_Z + 0.0005, 0.011, -0.0015, 0.0009), (0.55, 0.25, 0.26))   # the line between the lips
@@ -724,7 +728,7 @@ def hair_cap(name, drop=0.17, fringe=0.012, open_face=48, flare=0.12, bottom=-0.
     bmesh.ops.delete(bm, geom=[bm.verts[i] for i, k in enumerate(keep) if not k], context="VERTS")
     for v in bm.verts:
         x, y, z = v.co
-        sx, sy, sz = 0.112 * scale, 0.121 * scale, 0.117 * scale
+        sx, sy, sz = 0.112 * scale, 0.121 * scale, 0.121 * scale
         under = max(0.0, -z)
         r = 1.0 + flare * under
         if z > 0:
@@ -738,8 +742,9 @@ def hair_cap(name, drop=0.17, fringe=0.012, open_face=48, flare=0.12, bottom=-0.
             # Long hair falls behind the shoulders.
             py = max(py, 0.075 + 0.03 * under)
             px *= 0.92
-        if -y > 0.2 and z > 0.2:
-            pz -= fringe * (1 - abs(x))
+        if -y > 0.5 and 0.2 < z < 0.7:
+            # The fringe sweeps down over the brow; the crown above it stays where it covers the head.
+            pz -= fringe * (1 - abs(x)) * min(1.0, (0.7 - z) / 0.25)
         v.co = Vector((px, py + 0.01, pz + 1.581))
     bm.to_mesh(me)
     bm.free()
@@ -886,19 +891,22 @@ def motions(rig):
         "Brow.R": [(1, (0, 0, 0), still, (0, 0, 0)), (7, (0, 0, 0), still, (0, 0.0045, 0))],
         "Lid.L": [(1, (0, 0, 0), still), (7, (0, 0, 0), (1.08, 1.3, 1))],
         "Lid.R": [(1, (0, 0, 0), still), (7, (0, 0, 0), (1.08, 1.3, 1))],
-        "Jaw": [(1, (0, 0, 0)), (7, (9, 0, 0))],
+        "Jaw": [(1, (0, 0, 0)), (7, (6, 0, 0))],
+        # The mouth corners draw in, rounding the open mouth.
+        "Mouth.L": [(1, (0, 0, 0), still, (0, 0, 0)), (7, (0, 0, 0), still, (-0.0025, 0.001, 0))],
+        "Mouth.R": [(1, (0, 0, 0), still, (0, 0, 0)), (7, (0, 0, 0), still, (0.0025, 0.001, 0))],
     }, face)
     # Eyes closed: the lids squash the eyes to their lash line.
     action(rig, "Liora_闭眼", {
-        "Lid.L": [(1, (0, 0, 0), still), (5, (0, 0, 0), (1, 0.08, 1))],
-        "Lid.R": [(1, (0, 0, 0), still), (5, (0, 0, 0), (1, 0.08, 1))],
+        "Lid.L": [(1, (0, 0, 0), still), (5, (0, 0, 0), (1, 0.02, 1))],
+        "Lid.R": [(1, (0, 0, 0), still), (5, (0, 0, 0), (1, 0.02, 1))],
         "Brow.L": [(1, (0, 0, 0), still, (0, 0, 0)), (5, (0, 0, 0), still, (0, -0.0012, 0))],
         "Brow.R": [(1, (0, 0, 0), still, (0, 0, 0)), (5, (0, 0, 0), still, (0, -0.0012, 0))],
     }, face)
     # A smile: the mouth corners rise and widen, the eyes narrow a little.
     action(rig, "Liora_微笑", {
-        "Mouth.L": [(1, (0, 0, 0), still, (0, 0, 0)), (9, (0, 0, 0), still, (0.0028, 0.0032, 0))],
-        "Mouth.R": [(1, (0, 0, 0), still, (0, 0, 0)), (9, (0, 0, 0), still, (-0.0028, 0.0032, 0))],
+        "Mouth.L": [(1, (0, 0, 0), still, (0, 0, 0)), (9, (0, 0, 0), still, (0.004, 0.005, 0))],
+        "Mouth.R": [(1, (0, 0, 0), still, (0, 0, 0)), (9, (0, 0, 0), still, (-0.004, 0.005, 0))],
         "Lid.L": [(1, (0, 0, 0), still), (9, (0, 0, 0), (1, 0.8, 1))],
         "Lid.R": [(1, (0, 0, 0), still), (9, (0, 0, 0), (1, 0.8, 1))],
         "Brow.L": [(1, (0, 0, 0), still, (0, 0, 0)), (9, (0, 0, 0), still, (0, 0.0012, 0))],
@@ -912,7 +920,8 @@ def build_figure():
     reset()
     body = body_object()
     shape(body)
-    cut_levels(body, [Z_NECK, Z_WAIST, 0.975, 0.985, 1.0, 1.06, 1.12, 1.16, 1.285, 0.80, 0.70, 0.52, 0.40, 0.20, 0.16, 0.12, 0.10, 0.075, 0.055],
+    cut_levels(body, [Z_NECK, Z_WAIST, 0.975, 0.985, 1.0, 1.06, 1.12, 1.16, 1.285, 1.31, 1.32, 1.38, 1.39, 1.40,
+                      0.80, 0.70, 0.52, 0.40, 0.20, 0.16, 0.12, 0.10, 0.075, 0.055],
                arm_cuts=(0.3, 0.42, 0.97))
     subdivide_head(body)
     rig = armature()

@@ -27,38 +27,38 @@ ICON_SIZE = 128
 
 
 # ---------------------------------------------------------------- what each piece covers
-# A top: hem height, neckline height at the front and the back, sleeve length along the arm (0.5 the elbow,
-# 1 the wrist; below 0 sleeveless).
+# A top: hem height, neckline height, sleeve length along the arm (0.5 the elbow, 1 the wrist; below 0
+# sleeveless). Hems and necklines run level, along cuts the body already has.
 TOPS = {
-    "tee": (0.975, 1.385, 1.405, 0.42),
-    "blouse": (0.975, 1.39, 1.41, 0.97),
-    "cami": (0.985, 1.29, 1.33, -1.0),
-    "crop": (1.12, 1.35, 1.40, 0.30),
-    "bodice": (1.0, 1.31, 1.36, -1.0),
-    "bodice_sleeves": (1.0, 1.35, 1.40, 0.30),
+    "tee": (0.975, 1.40, 0.42),
+    "blouse": (0.975, 1.40, 0.97),
+    "cami": (0.985, 1.31, -1.0),
+    "crop": (1.12, 1.39, 0.30),
+    "bodice": (1.0, 1.32, -1.0),
+    "bodice_sleeves": (1.0, 1.38, 0.30),
 }
 
 
 def top_cover(h, cut, margin=0.0):
-    hem, front, back, sleeve = TOPS[cut]
+    hem, neckline, sleeve = TOPS[cut]
     co, part, along = h["co"], h["part"], h["along"]
-    x, y, z = co[:, 0], co[:, 1], co[:, 2]
-    scoop = np.clip(1 - (x / 0.085) ** 2, 0, 1)
-    neckline = np.where(y > 0.01, back, back - (back - front) * scoop)
-    torso = (part == "torso") & (z >= hem + margin) & (z <= neckline - margin)
-    arm = (part == "arm") & (along <= sleeve - margin * 2) & (z >= hem + margin)
+    z = co[:, 2]
+    # Vertices the body was cut through sit on a border to within rounding: they count as inside it.
+    eps = 1e-4
+    torso = (part == "torso") & (z >= hem + margin - eps) & (z <= neckline - margin + eps)
+    arm = (part == "arm") & (along <= sleeve - margin * 2 + 2e-3) & (z >= hem + margin - eps)
     return torso | arm
 
 
 def bottom_cover(h, waist, hem):
     co, part = h["co"], h["part"]
     z = co[:, 2]
-    return ((part == "torso") & (z <= waist)) | ((part == "leg") & (z >= hem))
+    return ((part == "torso") & (z <= waist + 1e-4)) | ((part == "leg") & (z >= hem - 1e-4))
 
 
 def shoe_cover(h, top):
     co, part, along = h["co"], h["part"], h["along"]
-    return (part == "leg") & ((co[:, 2] <= top) | (along >= 1.0))
+    return (part == "leg") & ((co[:, 2] <= top + 1e-4) | (along >= 1.0))
 
 
 # ---------------------------------------------------------------- making pieces
@@ -96,15 +96,23 @@ def skirt(h, name, top, hem, flare, pleats=0, segments=56, rings=18):
                 at = near & (bins == nb)
                 if at.any():
                     ring[b] = max(ring[b], radius[at].max())
+        # Angles with no vertex near this height take the nearer of their filled neighbours' radii.
+        filled = np.nonzero(ring > 0)[0]
+        if len(filled):
+            for b in np.nonzero(ring == 0)[0]:
+                gaps = np.minimum(np.abs(filled - b), segments - np.abs(filled - b))
+                ring[b] = ring[filled[np.argmin(gaps)]]
         ring = np.maximum(ring, previous)
+        hug = ring
         for _ in range(3):
             ring = (np.roll(ring, 1) + 2 * ring + np.roll(ring, -1)) / 4
-        ring = np.maximum(ring, previous)
+        # Smoothed, but never inside her.
+        ring = np.maximum(ring, hug)
         previous = ring
         drop = max(0.0, 0.93 - z)
         for b in range(segments):
             a = -math.pi + (b + 0.5) * 2 * math.pi / segments
-            r = ring[b] + 0.006 + flare * drop
+            r = ring[b] + 0.009 + flare * drop
             if pleats and drop > 0:
                 r += 0.012 * drop / max(0.93 - hem, 0.01) * abs(math.sin(a * pleats))
             verts.append((r * math.cos(a), r * math.sin(a), z))
@@ -146,10 +154,11 @@ def finish(h, obj, colour_of, extras=None):
     return obj
 
 
-def plain(colour, trim=None, trim_below=None, trim_above=None):
-    """One colour, with a trim below a hem height or (round the neck, not on the shoulders) above a collar height."""
+def plain(colour, trim=None, trim_below=None, trim_above=None, band=None):
+    """One colour, with a trim below a hem height, above a waistband height, or in a band (a belt) between two heights."""
     def colour_of(c, n):
-        if trim and ((trim_below is not None and c.z < trim_below) or (trim_above is not None and c.z > trim_above and abs(c.x) < 0.09)):
+        if trim and ((trim_below is not None and c.z < trim_below) or (trim_above is not None and c.z > trim_above)
+                     or (band is not None and band[0] < c.z < band[1])):
             return trim
         return colour
     return colour_of
@@ -183,7 +192,8 @@ def trousers(h, name, hem, colour_of, wide=0.0):
 
 
 def skirt_piece(h, name, hem, flare, colour_of, pleats=0):
-    waistband = shell(h, name + "_band", bottom_cover(h, 1.06, 0.93) & (h["co"][:, 2] > 0.94), lambda v: 0.006)
+    # The band covers her waist above the skirt's top ring; below it the skirt alone is worn.
+    waistband = shell(h, name + "_band", bottom_cover(h, 1.06, 0.93) & (h["co"][:, 2] > 0.995), lambda v: 0.006)
     obj = L.merge([skirt(h, name, 1.0, hem, flare, pleats), waistband], name)
     return finish(h, obj, colour_of)
 
@@ -200,12 +210,15 @@ def shoe(h, name, top, colour_of, sole=0.010):
     return finish(h, shell(h, name, shoe_cover(h, top), offset, thickness=0.003), colour_of)
 
 
-def sole(upper, bottom=(0.95, 0.94, 0.92), band=None, band_above=None):
+def sole(upper, bottom=(0.95, 0.94, 0.92), band=None, band_above=None, laces=None):
+    """A shoe's colours: its sole all round the bottom, its upper, a band round its top, laces over the instep."""
     def colour_of(c, n):
-        if n.z < -0.5 or c.z < 0.012:
+        if n.z < -0.5 or c.z < 0.024:
             return bottom
         if band and band_above is not None and c.z > band_above:
             return band
+        if laces and n.z > 0.45 and c.y < 0.0 and abs(abs(c.x) - 0.10) < 0.022 and c.z > 0.045:
+            return laces
         return upper
     return colour_of
 
@@ -214,9 +227,9 @@ CREAM, WHITE = (0.97, 0.94, 0.88), (0.97, 0.97, 0.96)
 
 
 def outfit_pieces(h):
-    yield top_piece(h, "Clothes_Tops_05", "tee", plain((0.86, 0.42, 0.52), (0.97, 0.86, 0.88), trim_above=1.38))
+    yield top_piece(h, "Clothes_Tops_05", "tee", plain((0.86, 0.42, 0.52), (0.97, 0.86, 0.88), trim_below=0.99))
     yield top_piece(h, "Clothes_Tops_04", "tee", stripes((0.18, 0.22, 0.42), WHITE))
-    yield top_piece(h, "Clothes_Tops_01", "blouse", plain(CREAM, (0.80, 0.62, 0.52), trim_above=1.39))
+    yield top_piece(h, "Clothes_Tops_01", "blouse", plain(CREAM, (0.80, 0.62, 0.52), band=(1.38, 1.41)))
     yield top_piece(h, "Clothes_Tops_02", "cami", plain((0.72, 0.62, 0.88)))
     yield top_piece(h, "Clothes_Tops_03", "crop", plain((0.55, 0.84, 0.74), WHITE, trim_below=1.135))
     yield trousers(h, "Clothes_Unders_06", 0.70, plain((0.30, 0.40, 0.62), (0.24, 0.32, 0.52), trim_above=1.035))
@@ -225,18 +238,18 @@ def outfit_pieces(h):
     yield skirt_piece(h, "Clothes_Unders_01", 0.34, 0.22, plain((0.90, 0.58, 0.64), (0.80, 0.44, 0.52), trim_above=0.95))
     yield skirt_piece(h, "Clothes_Unders_03", 0.72, 0.32, checks((0.70, 0.16, 0.22), (0.55, 0.12, 0.18), (0.20, 0.12, 0.16)), pleats=14)
     yield dress(h, "Clothes_Dress_01", "bodice", 0.52, 0.30, plain((0.50, 0.72, 0.92), WHITE, trim_below=0.56))
-    yield dress(h, "Clothes_Dress_02", "bodice_sleeves", 0.12, 0.22, plain((0.58, 0.10, 0.20), (0.80, 0.62, 0.30), trim_above=1.0))
+    yield dress(h, "Clothes_Dress_02", "bodice_sleeves", 0.12, 0.22, plain((0.58, 0.10, 0.20), (0.80, 0.62, 0.30), band=(1.0, 1.065)))
     yield dress(h, "Clothes_Dress_03", "bodice", 0.70, 0.42, stripes((0.98, 0.84, 0.36), WHITE, width=0.04))
-    yield dress(h, "Clothes_Dress_04", "bodice_sleeves", 0.36, 0.20, plain((0.14, 0.52, 0.40), (0.10, 0.30, 0.24), trim_above=1.0))
+    yield dress(h, "Clothes_Dress_04", "bodice_sleeves", 0.36, 0.20, plain((0.14, 0.52, 0.40), (0.10, 0.30, 0.24), band=(1.0, 1.065)))
 
 
 def shoes(h):
-    yield shoe(h, "Shoe_06", 0.12, sole(WHITE, (0.90, 0.40, 0.45)), sole=0.014)
+    yield shoe(h, "Shoe_06", 0.12, sole(WHITE, (0.90, 0.40, 0.45), laces=(0.90, 0.40, 0.45)), sole=0.016)
     yield shoe(h, "Shoe_01", 0.055, sole((0.82, 0.16, 0.22), (0.35, 0.12, 0.10)))
     yield shoe(h, "Shoe_02", 0.20, sole((0.48, 0.30, 0.18), (0.22, 0.14, 0.10)), sole=0.014)
     yield shoe(h, "Shoe_03", 0.40, sole((0.12, 0.11, 0.12), (0.06, 0.06, 0.06)), sole=0.012)
     yield shoe(h, "Shoe_04", 0.075, sole((0.16, 0.20, 0.40), (0.10, 0.08, 0.08)))
-    yield shoe(h, "Shoe_05", 0.16, sole((0.95, 0.60, 0.72), WHITE, WHITE, band_above=0.14), sole=0.016)
+    yield shoe(h, "Shoe_05", 0.16, sole((0.95, 0.60, 0.72), WHITE, WHITE, band_above=0.14, laces=WHITE), sole=0.018)
 
 
 def hair_styles(h):
@@ -359,13 +372,15 @@ def main():
     os.makedirs(ICONS, exist_ok=True)
     cam = icon_scene()
     made = []
-    for group, turn in ((outfit_pieces, 0), (shoes, 60), (hair_styles, 25), (body_variants, None)):
+    for group, turn in ((outfit_pieces, 0), (shoes, 60), (hair_styles, 30), (body_variants, None)):
         for obj in group(h):
             L.export(os.path.join(WEAR, obj.name + ".glb"), [h["rig"], obj])
             if group is hair_styles:
                 tint_for_icon(obj)
             if turn is not None:
-                render_icon(cam, [obj], os.path.join(ICONS, obj.name + ".png"), turn=turn)
+                # A hair style is shown on her head, so its shape reads as it will on her.
+                shown = [obj, h["head"], h["eyes"]] if group is hair_styles else [obj]
+                render_icon(cam, shown, os.path.join(ICONS, obj.name + ".png"), turn=turn)
             made.append((obj.name, len(obj.data.vertices)))
             bpy.data.objects.remove(obj)
     lens_icons(h, cam)

@@ -1,3 +1,5 @@
+using System.Text.Json.Nodes;
+
 namespace Dramalight.Engine.Tests.Assets;
 
 public sealed class GltfLoaderTests : IDisposable
@@ -71,6 +73,33 @@ public sealed class GltfLoaderTests : IDisposable
         var posed = list.Passes[0].Meshes.Single().Mesh;
         Assert.True(Vector3.Distance(new Vector3(0, 0, 5), posed.vertices[1]) < 1e-3f, $"the vertex on the tip at {posed.vertices[1]}");
         Assert.True(Vector3.Distance(new Vector3(-1, 0, 5), posed.vertices[0]) < 1e-3f, "the vertex on Root stays where Root is");
+    }
+
+    [Fact]
+    public void Animation_extras_name_the_layer_a_motion_plays_on_and_whether_it_loops()
+    {
+        // "Nod" comes first in the file, on a layer of its own, played once; "Swing" stays on the base layer.
+        var glb = TinyGlb.Build(edit: gltf => ((JsonArray)gltf["animations"]!).Insert(0, new JsonObject
+        {
+            ["name"] = "Nod",
+            ["extras"] = new JsonObject { ["layer"] = "Face", ["loop"] = 0 },
+            ["samplers"] = new JsonArray(new JsonObject { ["input"] = 5, ["output"] = 6, ["interpolation"] = "LINEAR" }),
+            ["channels"] = new JsonArray(new JsonObject { ["sampler"] = 0, ["target"] = new JsonObject { ["node"] = 2, ["path"] = "rotation" } }),
+        }));
+        var figure = EngineObject.Instantiate(Load(glb, out var error)!);
+        Assert.Null(error);
+        var animator = figure.GetComponent<Animator>()!;
+        Assert.Equal(["Base Layer", "Face"], Enumerable.Range(0, animator.layerCount).Select(animator.GetLayerName));
+        Assert.True(animator.HasState(0, "Swing") && !animator.HasState(0, "Nod"));
+        Assert.True(animator.HasState(1, "Nod"));
+        Assert.True(animator.GetCurrentAnimatorStateInfo(0).loop);
+        var nod = animator.GetCurrentAnimatorStateInfo(1);
+        Assert.True(nod.IsName("Nod") && !nod.loop);
+
+        // Played once, it holds its last key (back at rest) instead of starting over.
+        var tip = figure.transform.Find("Root/Tip")!;
+        for (int i = 0; i < 150; i++) Runtime.Step(1f / 60f);
+        Assert.True(Quaternion.Dot(Quaternion.Identity, tip.localRotation) > 0.9999f, $"tip turned {tip.localRotation} after the nod ended");
     }
 
     [Fact]
