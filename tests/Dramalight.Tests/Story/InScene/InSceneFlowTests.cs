@@ -19,7 +19,8 @@ public sealed class InSceneFlowTests
     public void Next_walks_the_six_tabs_each_with_its_camera_and_count_and_the_last_leads_into_the_rest_of_the_episode()
     {
         using var h = BootAtEpisode(nameof(Next_walks_the_six_tabs_each_with_its_camera_and_count_and_the_last_leads_into_the_rest_of_the_episode));
-        var scene = PlayToDressUp(h);
+        // The conversation itself leads into the dress-up.
+        var scene = PlayToDressUp(h, shortcut: false);
         var catalogue = DataManager._allConfig.clothChangingData;
         int[] totals = [catalogue.outfitsDatas.Count, catalogue.haircutData.hairStyles.Count, catalogue.haircutData.hairColors.Count,
             catalogue.makeupData.makeupColorDatas.Count, catalogue.makeupData.lipstickColorDatas.Count, catalogue.makeupData.eyeList.Count];

@@ -20,14 +20,21 @@ internal static class InSceneStage
         button => h.Click(button.transform.GetPath()),
         star => h.Click(star.GetPath()));
 
-    /// <summary>Boots the game with the player at the start of <see cref="Episode"/>.</summary>
+    /// <summary>Boots the game with the player at the start of <see cref="Episode"/>, as a record saved there leaves it.</summary>
     public static Harness BootAtEpisode(string testName, Action<PlayerData>? prepare = null)
     {
-        var h = GameHarness.Boot(testName);
-        Driver(h).Until(() => RoadDriver.Playing?.epName == "Episode_01", Patience, "the boot");
-        Assert.True(SceneLoading.SetSceneNode(Episode, null, PlotBranch.A));
-        prepare?.Invoke(DataManager._playerData);
-        DataManager.SaveData();
+        var h = Harness.Start(testName, h =>
+        {
+            // The saved place, written before the game's boot reads it.
+            TypeRegistry.Register(typeof(GameApp).Assembly);
+            PlayerPrefs.Open(Path.Combine(h.DataDir, GameApp.StoreFileName));
+            DataManager.Init();
+            SceneLoading.Init();
+            Assert.True(SceneLoading.SetSceneNode(Episode, null, PlotBranch.A));
+            prepare?.Invoke(DataManager._playerData);
+            DataManager.SaveData();
+            PlayerPrefs.Close();
+        });
         Restart(h);
         Driver(h).Until(() => RoadDriver.Playing?.epName == Episode, Patience, "the boot at " + Episode);
         return h;
@@ -40,10 +47,19 @@ internal static class InSceneStage
         GameApp.Boot(new GameOptions { DataDir = h.DataDir, Headless = true }, h.Platform);
     }
 
-    /// <summary>Plays the episode's conversation up to the dress-up, and waits for the outfit tab to have slid in.</summary>
-    public static ClothChangingScene PlayToDressUp(Harness h)
+    /// <summary>
+    /// Reaches the dress-up and waits for the outfit tab to have slid in: through the whole conversation, or
+    /// (<paramref name="shortcut"/>) from its first line, switching on what its last entry switches on.
+    /// </summary>
+    public static ClothChangingScene PlayToDressUp(Harness h, bool shortcut = true)
     {
         var driver = Driver(h);
+        if (shortcut)
+        {
+            driver.Until(() => DialogueManager.isConversationActive, Patience, "the conversation");
+            DialogueManager.StopConversation();
+            RoadDriver.Current!.transform.Find("Timelines/Dress")!.gameObject.SetActive(true);
+        }
         driver.Until(() => OpenScene != null && TabOpen("Outfit"), Patience, "the in-scene dress-up");
         h.Seconds(0.7f);
         return OpenScene!;
