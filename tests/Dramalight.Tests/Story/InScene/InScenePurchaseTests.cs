@@ -70,6 +70,12 @@ public sealed class InScenePurchaseTests
         h.Seconds(0.7f);
         h.Click(Panel + "/Done");
         Assert.True(h.RunUntil(() => OpenScene == null, 60));
+        if (tab == "Haircut")
+        {
+            // Back in the episode, Liora wears what was bought.
+            var liora = RoadDriver.Current!.transform.Find("Cast/Liora")!.GetComponentInChildren<ClothChangingController>()!;
+            Assert.True(h.WaitFor(() => liora.haircutSMRKey == id, 10), $"the episode's Liora wears {liora.haircutSMRKey}");
+        }
         Restart(h);
         Driver(h).Until(() => RoadDriver.Playing != null, 40_000, "the restart");
         Assert.Equal((Cash - cash, Gems - gems), (Player.cashCount, Player.gemCount));
