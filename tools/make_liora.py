@@ -438,7 +438,8 @@ def cut_levels(obj, levels, arm_cuts=()):
             point, direction = arm_point(side, s)
             # Only the arm is cut: faces within reach of the arm at that point.
             near = [f for f in bm.faces if (f.calc_center_median() - Vector(point)).length < 0.07]
-            geom = list({v for f in near for v in f.verts}) + list({e for f in near for e in f.edges}) + near
+            # Ordered, not sets: the order of the cut decides the order of the new vertices, and so the file.
+            geom = list(dict.fromkeys(v for f in near for v in f.verts)) + list(dict.fromkeys(e for f in near for e in f.edges)) + near
             bmesh.ops.bisect_plane(bm, geom=geom, plane_co=point, plane_no=direction)
     bm.to_mesh(obj.data)
     bm.free()

@@ -81,7 +81,11 @@ def lift(bone, keys):
 
 
 def state(name, length, loop, curves):
-    return {"name": name, "motion": {"length": length, "loop": loop, "curves": curves}}
+    s = {"name": name, "motion": {"length": length, "loop": loop, "curves": curves}}
+    # A gesture plays once and settles back to standing.
+    if not loop:
+        s.update({"next": "Idle", "nextFade": 0.3})
+    return s
 
 
 # Arms hang at rest; a positive roll lifts one out to the side (mirrored per side).

@@ -300,6 +300,10 @@ def icon_scene():
     scene.render.image_settings.file_format = "PNG"
     scene.render.image_settings.color_mode = "RGBA"
     scene.view_settings.view_transform = "Standard"
+    # No date, time or render time written into the pictures, so a run gives the same files.
+    for option in dir(scene.render):
+        if option.startswith("use_stamp"):
+            setattr(scene.render, option, False)
     world = bpy.data.worlds.new("IconWorld")
     world.use_nodes = True
     world.node_tree.nodes["Background"].inputs["Color"].default_value = (0.55, 0.55, 0.6, 1)

@@ -241,6 +241,3 @@ internal sealed unsafe class LitShader : IDisposable
         if (Valid) Raylib.UnloadShader(Shader);
     }
 }
-
-/// <summary>What a lit material adds to the plain lighting: nothing, the hair's two tones, or the face's makeup.</summary>
-internal enum LitLook { Plain, Hair, Makeup }

@@ -168,27 +168,10 @@ internal static class TemplateBuilder
         var display = catalogue.Display(file);
         var bytes = ctx.Reader.Read(file, out var readError);
         if (bytes == null) { ctx.Error(where, $"{label}: {display}: {readError}; object skipped"); return null; }
-        if (file.EndsWith(".glb", StringComparison.OrdinalIgnoreCase)) return PlaceNested(GltfModel(bytes, file, display, where, ctx), node, parent, parentPath, ctx);
-        using var doc = ContentJson.Parse(bytes, display, out var parseError);
-        if (doc == null) { ctx.Error(where, $"{parseError}; object skipped"); return null; }
-        if (ctx.OpenFiles.Contains(file)) { ctx.Error(where, $"{label} includes the template that includes it; object skipped"); return null; }
-        var go = LoadTemplate(doc.RootElement, file, display, ctx.Reader, ctx.OpenFiles);
-        if (go == null) { ctx.Error(where, $"{label} couldn't be built; object skipped"); return null; }
-        return PlaceNested(go, node, parent, parentPath, ctx);
-    }
-
-    // A 3D model nests like a template: its nodes become objects of this template, reachable by path.
-    static GameObject? GltfModel(byte[] bytes, string file, string display, string where, LoadContext ctx)
-    {
-        var model = GltfLoader.Load(bytes, display, Path.GetFileNameWithoutExtension(file), out var error);
-        if (model == null) ctx.Error(where, $"{error}; object skipped");
-        return model;
-    }
-
-    static GameObject? PlaceNested(GameObject? go, JsonElement node, Transform? parent, string parentPath, LoadContext ctx)
-    {
+        var go = file.EndsWith(".glb", StringComparison.OrdinalIgnoreCase)
+            ? BuildModel(bytes, file, display, label, where, ctx)
+            : BuildNestedTemplate(bytes, file, display, label, where, ctx);
         if (go == null) return null;
-        var where = parentPath.Length == 0 ? "prefab" : $"{parentPath}: prefab";
         if (node.TryGetProperty("name", out var name))
         {
             if (name.ValueKind == JsonValueKind.String) go.name = name.GetString()!;
@@ -219,6 +202,24 @@ internal static class TemplateBuilder
             }
             else AddComponent(go, component, where, path, ctx);
         }
+    }
+
+    static GameObject? BuildNestedTemplate(byte[] bytes, string file, string display, string label, string where, LoadContext ctx)
+    {
+        using var doc = ContentJson.Parse(bytes, display, out var parseError);
+        if (doc == null) { ctx.Error(where, $"{parseError}; object skipped"); return null; }
+        if (ctx.OpenFiles.Contains(file)) { ctx.Error(where, $"{label} includes the template that includes it; object skipped"); return null; }
+        var go = LoadTemplate(doc.RootElement, file, display, ctx.Reader, ctx.OpenFiles);
+        if (go == null) ctx.Error(where, $"{label} couldn't be built; object skipped");
+        return go;
+    }
+
+    /// <summary>A 3D model (glTF binary) nested in a template, as a figure's template wraps its model.</summary>
+    static GameObject? BuildModel(byte[] bytes, string file, string display, string label, string where, LoadContext ctx)
+    {
+        var go = GltfLoader.Load(bytes, display, Path.GetFileNameWithoutExtension(file), out var error);
+        if (go == null) ctx.Error(where, $"{label}: {error}; object skipped");
+        return go;
     }
 
     static bool TryFindNestedFile(JsonElement prefab, LoadContext ctx, out string file, out string label, out string error)

@@ -118,4 +118,73 @@ public sealed class GltfLoaderTests : IDisposable
         Assert.Null(Load(TinyGlb.Build(joints: [0, 7, 0]), out var error));
         Assert.Equal("Addressables: 'Tiny': content/Models/Tiny.glb: not a glTF binary the game reads: Accessor[1] JOINTS_0[1]: Is out of bounds", error);
     }
+    [Fact]
+    public void A_motion_marked_one_shot_fades_on_to_the_state_it_names_and_a_bad_mark_is_logged()
+    {
+        var glb = TinyGlb.Build(edit: gltf =>
+        {
+            var animations = gltf["animations"]!.AsArray();
+            var swing = animations[0]!.AsObject();
+            swing["extras"] = new JsonObject { ["loop"] = 0, ["next"] = "Rest", ["nextFade"] = 0.5, ["speed"] = 2 };
+            var rest = (JsonObject)swing.DeepClone();
+            rest["name"] = "Rest";
+            rest["extras"] = new JsonObject { ["loop"] = true };
+            animations.Add(rest);
+        });
+        var template = Load(glb, out var error);
+        Assert.Null(error);
+        // Besides the material's own bad extra, which every tiny model carries.
+        Assert.StartsWith("content/Models/Tiny.glb: animations[0] 'Swing': extras.speed:", Assert.Single(ContentFixture.Errors(), e => !e.Contains("materials[0]")));
+        var animator = EngineObject.Instantiate(template!).GetComponent<Animator>()!;
+        var swing = animator.GetCurrentAnimatorStateInfo(0);
+        Assert.True(swing.IsName("Swing"));
+        Assert.False(swing.loop);
+        Assert.True(animator.HasState(0, "Rest"));
+
+        // The motion lasts 2 s; then it fades to Rest over half a second, and Rest loops on.
+        for (int i = 0; i < 125; i++) Runtime.Step(1f / 60f);
+        Assert.True(animator.GetNextAnimatorStateInfo(0).IsName("Rest"));
+        for (int i = 0; i < 60; i++) Runtime.Step(1f / 60f);
+        Assert.True(animator.GetCurrentAnimatorStateInfo(0).IsName("Rest"));
+        Assert.True(animator.GetCurrentAnimatorStateInfo(0).loop);
+    }
+
+    [Fact]
+    public void A_template_can_wrap_a_model_as_its_root_or_as_a_child_and_the_wrapper_names_and_places_it()
+    {
+        _content.WriteBytes("Models/Tiny.glb", TinyGlb.Build());
+        _content.Write("Resources/Figures/Wrapped.json", """
+            { "template": "Wrapped", "root": { "prefab": { "address": "Tiny" }, "name": "Figure", "transform": { "localPosition": [0, 0, 3] } } }
+            """);
+        _content.Write("Resources/Figures/Holder.json", """
+            { "template": "Holder", "root": { "name": "Holder", "children": [ { "prefab": { "resource": "Figures/Wrapped" } }, { "prefab": { "address": "Tiny" } } ] } }
+            """);
+
+        var holder = EngineObject.Instantiate(Resources.Load<GameObject>("Figures/Holder")!);
+
+        Assert.All(ContentFixture.Errors(), e => Assert.Contains("materials[0] 'Paint': extras.bad", e));
+        var figure = holder.transform.Find("Figure")!;
+        Assert.Equal(new Vector3(0, 0, 3), figure.localPosition);
+        Assert.True(figure.GetComponent<Animator>()!.GetCurrentAnimatorStateInfo(0).IsName("Swing"));
+        var renderer = figure.Find("Skin")!.GetComponent<SkinnedMeshRenderer>()!;
+        Assert.Same(figure.Find("Root/Tip"), renderer.bones[1]);
+        Assert.NotNull(holder.transform.Find("Tiny/Root/Tip"));
+    }
+
+    [Fact]
+    public void A_wrapped_file_that_is_not_a_model_is_skipped_and_logged_and_the_rest_loads()
+    {
+        _content.WriteBytes("Models/Tiny.glb", "not a model"u8.ToArray());
+        _content.Write("Resources/Figures/Holder.json", """
+            { "template": "Holder", "root": { "name": "Holder", "children": [ { "prefab": { "address": "Tiny" } }, { "name": "Stand" } ] } }
+            """);
+
+        var holder = Resources.Load<GameObject>("Figures/Holder")!;
+
+        Assert.Equal(1, holder.transform.childCount);
+        Assert.Equal("Stand", holder.transform.GetChild(0).name);
+        var message = Assert.Single(ContentFixture.Errors());
+        Assert.Contains("content/Models/Tiny.glb: not a glTF binary the game reads", message, StringComparison.Ordinal);
+        Assert.EndsWith("object skipped", message, StringComparison.Ordinal);
+    }
 }

@@ -25,6 +25,14 @@ internal sealed class EpisodeStandIn : MonoBehaviour
 
     public void AudioFadeOut() => calls.Add("AudioFadeOut()");
 
+    /// <summary>A dress-up break: the player dresses at once and the timeline after it plays.</summary>
+    public void OpenClothChanging(TimelinePlayer nextTimeline)
+    {
+        calls.Add($"OpenClothChanging({nextTimeline.name})");
+        nextTimeline.gameObject.SetActive(true);
+        nextTimeline.Play();
+    }
+
     public void LoadingNextEpisode(string branch) => End(nameof(LoadingNextEpisode), branch);
 
     public void LoadingNextEpisodeScene(int branch) => End(nameof(LoadingNextEpisodeScene), branch.ToString(System.Globalization.CultureInfo.InvariantCulture));

@@ -80,6 +80,9 @@ public sealed class WearableCatalogueTests : IDisposable
         Assert.Equal(icons.Count, icons.Select(i => i.Icon!.texture.name).Distinct().Count());
 
         if (category == "body variants") return;
+        // Each piece names a body for its own half: a bottom the lower underwear body, a top an upper cut, an outfit a whole one.
+        if (category == "outfits")
+            Assert.All(catalogue.outfitsDatas, o => Assert.True(FitsItsHalf(o), $"{o.suitName} ({o.suitType}) wears {o.outfitBody}"));
         // A fresh player's look is made of free cash items, and only those are free for cash.
         var defaults = items.Where(i => i.Default).ToList();
         Assert.Equal(category == "outfits" ? 2 : 1, defaults.Count);
@@ -87,4 +90,11 @@ public sealed class WearableCatalogueTests : IDisposable
         Assert.All(items.Where(i => !i.Default && i.Currency != CurrencyType.RV), i => Assert.True(i.Price > 0, $"{i.Name} is free"));
         Assert.Equal([CurrencyType.Money, CurrencyType.Gem, CurrencyType.RV], items.Select(i => i.Currency).Distinct().Order());
     }
+
+    static bool FitsItsHalf(OutfitData o) => o.suitType switch
+    {
+        SuitType.Bottom => o.outfitBody == OutfitBody.Body_Under_1,
+        SuitType.Top => o.outfitBody.ToString().StartsWith("Body_Tops_", StringComparison.Ordinal),
+        _ => o.outfitBody.ToString().StartsWith("Body_Dress_", StringComparison.Ordinal),
+    };
 }

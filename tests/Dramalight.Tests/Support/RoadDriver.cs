@@ -1,4 +1,5 @@
 using Dramalight.AppStoreReview;
+using Dramalight.ChangeClothes;
 
 namespace Dramalight.Tests.Support;
 
@@ -21,6 +22,9 @@ public sealed class RoadDriver(Action frame, Action<Button> press, Action<Transf
     public readonly List<string> transcript = new();
 
     public int frames;
+
+    /// <summary>A dress-up panel in the way is dressed through: an owned piece for each half the outfit lacks, then Submit.</summary>
+    public bool dressUp = true;
 
     /// <summary>The episode whose timeline group plays now, if any.</summary>
     public static EpisodeController? Playing =>
@@ -76,11 +80,12 @@ public sealed class RoadDriver(Action frame, Action<Button> press, Action<Transf
             if (!gift.isClick && gift.group is { blocksRaycasts: true, alpha: >= 1f } && gift.collectButton != null) press(gift.collectButton);
             return;
         }
-        if (InSceneDone() is { } done)
+        if (dressUp && InSceneDone() is { } done)
         {
             press(done);
             return;
         }
+        if (dressUp && Dress()) return;
         if (RatingStar() is { } star)
         {
             if (tap == null) throw new InvalidOperationException("the rating prompt came up and nothing can tap it");
@@ -114,6 +119,26 @@ public sealed class RoadDriver(Action frame, Action<Button> press, Action<Transf
     static Button? InSceneDone() =>
         ClothChangingScene.setCamera?.Target is ClothChangingScene { clothChangingPanel: { isActiveAndEnabled: true, exitButton: { interactable: true } done } }
         && done.gameObject.activeInHierarchy ? done : null;
+    bool Dress()
+    {
+        if (UIManager.GetPanel(PanelName.ChangeClothesPanel) is not ChangeClothesPanel panel || !UIManager.PanelIsOpen(PanelName.ChangeClothesPanel)) return false;
+        // Under the caption that covers the way in, nothing can be tapped yet.
+        if (UIManager.PanelIsOpen(PanelName.PlotPromptPanel)) return true;
+        if (panel.selectData.IsOutfitComplete)
+        {
+            if (panel.submitButton != null) press(panel.submitButton);
+            return true;
+        }
+        if (panel.selectClassifyPanel is DressClassifyPanel open && open.GetWarningState())
+        {
+            var owned = panel.ownedParent!.Children.Select(c => c.GetComponent<ClassifyItem>()).FirstOrDefault(c => c?.selectButton != null);
+            if (owned != null) press(owned.selectButton!);
+            return true;
+        }
+        // On to the next tab, as the tutorial's spotlight asks.
+        if (panel.isClickNextButton && panel.netxButton != null) press(panel.netxButton);
+        return true;
+    }
 
     static Transform? RatingStar()
     {

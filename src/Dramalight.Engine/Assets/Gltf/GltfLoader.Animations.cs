@@ -7,9 +7,10 @@ internal static partial class GltfLoader
 {
     /// <summary>
     /// The file's animations as the states of an animator on the root. An animation's extras may name its
-    /// layer ("layer"; "Base Layer" when not) and stop it looping ("loop": 0, so it holds its last frame).
-    /// Layers come in the order their first animation does; each starts in its first state, the base
-    /// layer in "Idle" when it has one.
+    /// layer ("layer"; "Base Layer" when not), stop it looping ("loop": 0 or false, so it holds its last
+    /// frame) and, for a one-shot motion, name the state it fades on to when it ends ("next", over
+    /// "nextFade" seconds). Layers come in the order their first animation does; each starts in its
+    /// first state, the base layer in "Idle" when it has one.
     /// </summary>
     static void AddAnimator(GameObject root, Build load)
     {
@@ -20,7 +21,8 @@ internal static partial class GltfLoader
             if (clip.curves.Count == 0) continue;
             var extras = animation.Extras as JsonObject;
             string layerName = extras?["layer"] is JsonValue l && l.TryGetValue(out string? named) && named.Length > 0 ? named : BaseLayer;
-            if (extras?["loop"] is JsonValue loop && loop.TryGetValue(out double looping)) clip.loop = looping != 0;
+            var state = new AnimatorState { name = clip.name, motion = clip };
+            ReadStateExtras(extras, state, $"{load.Display}: animations[{animation.LogicalIndex}] '{clip.name}'");
             var layer = layers.Find(x => x.name == layerName);
             if (layer == null)
             {
@@ -28,7 +30,7 @@ internal static partial class GltfLoader
                 // The base layer comes first whatever the file's order: the others lie over it.
                 if (layerName == BaseLayer) layers.Insert(0, layer); else layers.Add(layer);
             }
-            layer.states.Add(new AnimatorState { name = clip.name, motion = clip });
+            layer.states.Add(state);
         }
         if (layers.Count == 0) return;
         foreach (var layer in layers)
@@ -40,6 +42,22 @@ internal static partial class GltfLoader
     }
 
     const string BaseLayer = "Base Layer";
+
+    static void ReadStateExtras(JsonObject? extras, AnimatorState state, string where)
+    {
+        if (extras == null) return;
+        foreach (var (key, value) in extras)
+        {
+            var v = value as JsonValue;
+            if (key == "layer") continue;
+            // Blender writes its true and false as 1 and 0.
+            if (key == "loop" && v != null && v.TryGetValue(out bool loop)) state.motion!.loop = loop;
+            else if (key == "loop" && v != null && v.TryGetValue(out double flag)) state.motion!.loop = flag != 0;
+            else if (key == "next" && v != null && v.TryGetValue(out string? next)) state.next = next;
+            else if (key == "nextFade" && v != null && v.TryGetValue(out double fade) && fade >= 0) state.nextFade = (float)fade;
+            else Debug.LogError($"{where}: extras.{key}: expects \"layer\" (a name), \"loop\" (true or false, 1 or 0), \"next\" (a state name) or \"nextFade\" (seconds, not negative); left out");
+        }
+    }
 
     static AnimationClip ReadClip(Animation animation, Transform root, Build load)
     {

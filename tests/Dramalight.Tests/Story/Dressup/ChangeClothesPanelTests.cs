@@ -125,6 +125,31 @@ public sealed class ChangeClothesPanelTests
         Assert.Equal("Outfits", Open());
     }
 
+    [Fact]
+    public void The_first_time_the_tutorial_counts_its_steps_tab_by_tab_and_Submit_ends_it()
+    {
+        using var s = DressUpStage.Start(nameof(The_first_time_the_tutorial_counts_its_steps_tab_by_tab_and_Submit_ends_it));
+        static List<string> Steps() => Side.ShopStage.DesignEvents().Where(e => e.StartsWith("Tutorial:ClothChange:")).ToList();
+        var panel = s.Open();
+        Assert.Equal(["Tutorial:ClothChange:01:Start"], Steps());
+        Assert.Equal("Choose Liora's outfit.", panel.GetGuideText());
+
+        s.ClickCell(MakeupSculptData.DefaultTop);
+        s.Click("Sheet/Next");
+        s.ClickCell(MakeupSculptData.DefaultBottom);
+        Assert.Equal(["Tutorial:ClothChange:01:Start", "Tutorial:ClothChange:01:Complete", "Tutorial:ClothChange:02:Start", "Tutorial:ClothChange:02:Complete"], Steps());
+
+        s.Click("Sheet/Submit");
+        Assert.Equal("Tutorial:ClothChange:03:Complete", Steps()[^1]);
+        Assert.True(DataManager._playerData.ClothChangingGuide);
+
+        // Done: the next showing spotlights nothing and counts no step but Submit's.
+        s.Open();
+        int before = Steps().Count;
+        s.ClickTab("Shoes");
+        Assert.Equal(before, Steps().Count);
+    }
+
     static void ChooseStartingOutfit(DressUpStage s)
     {
         s.ClickTab("Outfits");

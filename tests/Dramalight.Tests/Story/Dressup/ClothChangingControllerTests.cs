@@ -60,6 +60,14 @@ public sealed class ClothChangingControllerTests
         Assert.Equal(Plum, hair.GetColor(ClothChangingController.HairTopColor));
         Assert.Equal(saved.haircutColor.highlightColor, hair.GetColor(ClothChangingController.HairBottomColor));
 
+        // Lenses by name; a name the catalogue lacks shows its first lenses.
+        var lenses = DataManager._allConfig.clothChangingData.makeupData.eyeList;
+        var eyes = HeroineStage.Eyes(liora);
+        ChangeClothesEvent.EyeEvent!("Eyes_Violet");
+        Assert.Same(lenses.Single(l => l.name == "Eyes_Violet").texture, eyes.GetTexture(ClothChangingController.LensTexture));
+        ChangeClothesEvent.EyeEvent!("Eyes_Nowhere");
+        Assert.Same(lenses[0].texture, eyes.GetTexture(ClothChangingController.LensTexture));
+
         ChangeClothesEvent.RestoreEvent!();
         HeroineStage.Settle(h);
         Assert.Equal(saved.makeupColor.eyebrowColor, face.GetColor(ClothChangingController.EyebrowColor));

@@ -115,4 +115,31 @@ public sealed class DressUpPurchaseTests
         Assert.Equal("Crimson", (panel.selectData.lipstickData?.data as LipstickColorData)?.displayName);
         Assert.Equal("Crimson", panel.selectObject!.parent!.gameObject.name);
     }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_video_item_is_the_player_s_only_when_its_video_is_watched_to_the_end(bool watched)
+    {
+        using var s = DressUpStage.Start(nameof(A_video_item_is_the_player_s_only_when_its_video_is_watched_to_the_end));
+        s.Shop.StartAds();
+        var panel = s.Open();
+        s.ClickTab("Hairstyle");
+
+        s.H.Click(s.GoodsPath + "Buy/hair_014");
+        Assert.True(RewardedVideoService.IsShowing);
+        Assert.Contains(RewardedVideoService.Calls, c => c.Kind == "show" && c.Text("placement") == "Makeup_HaircutClassifyPanel");
+        if (!watched) RewardedVideoService.Overlay!.Close();
+        s.H.Seconds(2f);
+        HeroineStage.Settle(s.H);
+
+        Assert.False(RewardedVideoService.IsShowing);
+        Assert.Equal(watched, DressUpStage.Look.IsUnlockHaircutContain("hair_014"));
+        Assert.Equal(watched ? 1 : 0, DataManager._playerData.starCount);
+        Assert.Equal(watched ? "hair_014" : MakeupSculptData.DefaultHaircut, (panel.selectData.hairData?.data as HairStyleData)?.name);
+        Assert.Equal(watched ? "hair_014" : MakeupSculptData.DefaultHaircut, s.Liora.haircutSMRKey);
+        var events = ShopStage.DesignEvents().Where(e => e.StartsWith("ChangeClothes:")).ToList();
+        Assert.Equal(watched ? ["ChangeClothes:HaircutClassifyPanel:hair_014:RV:Click", "ChangeClothes:HaircutClassifyPanel:hair_014:RV:Success"]
+            : ["ChangeClothes:HaircutClassifyPanel:hair_014:RV:Click"], events);
+    }
 }

@@ -25,12 +25,12 @@ internal static class HeroineStage
         return heroine;
     }
 
-    /// <summary>Frames until wearable loads under way (read on a worker thread) have arrived.</summary>
+    /// <summary>Frames until the wearables every heroine asked for (read on a worker thread) have arrived.</summary>
     public static void Settle(Harness h)
     {
         h.Frames(2);
-        h.WaitFor(() => false, 0.3f);
-        h.Frames(2);
+        Assert.True(h.WaitFor(() => EngineObject.FindObjectsOfType<ClothChangingController>().All(c => !c.IsLoadingWearables), 20f), "wearables never arrived");
+        h.Frames(1);
     }
 
     public static Material Face(ClothChangingController c) => c.faceRenderer!.material!;

@@ -7,6 +7,9 @@ public partial class ClothChangingController
     [NonSerialized] readonly Dictionary<string, List<Action<GameObject?, string>>> _loads = new(StringComparer.Ordinal);
     [NonSerialized] readonly List<AssetHandle<GameObject>> _handles = new();
 
+    /// <summary>Whether a wearable she was asked to wear is still on its way.</summary>
+    public bool IsLoadingWearables => _loads.Count > 0;
+
     /// <summary>Loads a wearable template; <paramref name="arrived"/> gets it (null when it failed) and its address.</summary>
     void LoadWearable(WearablesType kind, string name, Action<GameObject?, string> arrived)
     {

@@ -70,6 +70,8 @@ public partial class ChangeClothesPanel : UIBase
         _faceOpen = DataManager._playerData.makeupSculpt.makeupValue;
         var requirement = main?.GetRequirementData;
         if (requirementText != null) requirementText.text = requirement != null ? requirement.displayText ?? "" : DefaultTitle;
+        // While the story asks for a look, only Submit leads on.
+        if (closeButton != null) closeButton.gameObject.SetActive(requirement == null);
         foreach (var tab in classifyPanels)
         {
             if (tab == null) continue;
