@@ -23,7 +23,7 @@ public sealed class RoadDriver(Action frame, Action<Button> press, Action<Transf
 
     public int frames;
 
-    /// <summary>A dress-up panel in the way is dressed through: an owned piece for each half the outfit lacks, then Submit.</summary>
+    /// <summary>A dress-up panel in the way is dressed through: an owned piece for each half the outfit lacks, then Submit; an in-scene dress-up is left by Done.</summary>
     public bool dressUp = true;
 
     /// <summary>The episode whose timeline group plays now, if any.</summary>
