@@ -2,7 +2,10 @@ using System.Diagnostics;
 using System.Text.Json;
 using System.Text.Json.Nodes;
 using BenchmarkDotNet.Attributes;
+using BenchmarkDotNet.Configs;
 using BenchmarkDotNet.Engines;
+using BenchmarkDotNet.Jobs;
+using BenchmarkDotNet.Toolchains.InProcess.Emit;
 
 namespace Dramalight.Bench;
 
@@ -15,10 +18,18 @@ namespace Dramalight.Bench;
 /// first episode, whose root signals the end of loading when it is created (<see cref="EndOfLoadingProbe"/>).
 /// The boot's own waits make up most of it: 0.5 s before the services, then their ready reports.
 /// </summary>
-[SimpleJob(RunStrategy.Monitoring, launchCount: 1, warmupCount: 1, iterationCount: 10, invocationCount: 1)]
+[Config(typeof(InThisProcess))]
 [MedianColumn, MinColumn, MaxColumn]
 public class BootBench
 {
+    // Run from this program, not a generated copy, so the probe it starts is the same ahead-of-time
+    // compiled Release build a player runs.
+    sealed class InThisProcess : ManualConfig
+    {
+        public InThisProcess() => AddJob(Job.Default.WithStrategy(RunStrategy.Monitoring).WithLaunchCount(1)
+            .WithWarmupCount(1).WithIterationCount(10).WithInvocationCount(1).WithToolchain(InProcessEmitToolchain.Instance));
+    }
+
     const string FirstEpisode = "Assets/Project Folder/Kesmir_MAC/Prefabs/Episodes/Larkspire/TimelinePrefabs/Episode_01.prefab";
 
     string _root = "";

@@ -90,6 +90,7 @@ public static class GameApp
         AttributionService.SetLaunchLink(options.Link);
         TypeRegistry.Register(typeof(GameApp).Assembly);
         ContentScenes.Install();
+        if (options.Autoplay) Autoplay.Start();
         string store = Path.Combine(options.DataDir, StoreFileName);
         if (saving) PlayerPrefs.OpenWhenFree(store, () => StartGame(firstScene));
         else

@@ -8,11 +8,13 @@ public sealed record GameOptions
     public int? Frames { get; init; }
     public string? Screenshot { get; init; }
     public string? Link { get; init; }
+    /// <summary>The current drama plays itself through the answer clicker.</summary>
+    public bool Autoplay { get; init; }
     /// <summary>Device overrides ("--device-language ru", ...), read by the device settings.</summary>
     public IReadOnlyList<string> DeviceArgs { get; init; } = Array.Empty<string>();
 
     public const string Usage =
-        "usage: Dramalight [--data-dir DIR] [--headless] [--frames N] [--screenshot FILE.png] [--link URL] [--device-language|--device-memory-mb|--device-reachability|--device-type|--device-dpi VALUE]";
+        "usage: Dramalight [--data-dir DIR] [--headless] [--frames N] [--screenshot FILE.png] [--link URL] [--autoplay] [--device-language|--device-memory-mb|--device-reachability|--device-type|--device-dpi VALUE]";
 
     /// <summary>What --help prints: the usage line and what each option does.</summary>
     public const string Help = Usage + """
@@ -23,6 +25,7 @@ public sealed record GameOptions
           --frames N                  stop after N frames (with --headless, N/60 s of play on any machine)
           --screenshot FILE.png       save the last frame as a picture when the game stops (the window only: --headless draws nothing)
           --link URL                  open the game through an http or https link, as a shared link would
+          --autoplay                  the current drama plays itself: lines go on after their reading time, the first answer the gems pay is taken, each end panel is left
           --device-language NAME      play as a device in this language: a name (Russian, Thai...) or a code (ru, th, vi, en...)
           --device-memory-mb N        play as a device with N MB of memory
           --device-reachability KIND  play as a device with this network: NotReachable, ReachableViaCarrierDataNetwork or ReachableViaLocalAreaNetwork
@@ -73,6 +76,9 @@ public sealed record GameOptions
                     break;
                 case "--headless":
                     o = o with { Headless = true };
+                    break;
+                case "--autoplay":
+                    o = o with { Autoplay = true };
                     break;
                 case "--frames":
                     if (!TryFrames(Value(), out int n, out error)) return null;

@@ -37,6 +37,7 @@ public static class GameStatics
         SceneController.Reset();
         GamePreload.Reset();
         AutomatedTesting.Reset();
+        Autoplay.Reset();
         DebugLog.Reset();
         NetworkDetectionTools.currentNetworkStatus = NetworkDetectionTools.NetworkState.Connect;
         KeepCat.RewardPanel.ResetChannel();

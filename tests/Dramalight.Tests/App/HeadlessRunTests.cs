@@ -76,4 +76,23 @@ public sealed class HeadlessRunTests : IDisposable
         Assert.Equal($"[WARNING] No screenshot will be taken: the headless host draws nothing (--screenshot {shot})", Assert.Single(said).TrimEnd('\r'));
         Assert.False(File.Exists(shot));
     }
+
+    [SkippableFact]
+    public void With_autoplay_the_current_drama_plays_itself_from_the_command_line_episode_after_episode()
+    {
+        Assert.True(GameOptions.Parse(["--autoplay"], out _)!.Autoplay);
+        Assert.False(GameOptions.Parse([], out _)!.Autoplay);
+        Skip.IfNot(GameProcess.LauncherExists, "the game's launcher is not beside the tests");
+        // 200 s of play: the first episodes, their answers and their end panels, with nobody at the controls.
+        using var game = GameProcess.Start(["--headless", "--autoplay", "--frames", "12000", "--data-dir", _dir]);
+        Assert.True(game.WaitForExit(TimeSpan.FromSeconds(90)), "the game did not stop after its frames: " + game.Output);
+        string output = game.Output;
+
+        Assert.Equal(0, game.ExitCode);
+        Assert.Contains("Autoplay: the drama plays itself", output, StringComparison.Ordinal);
+        Assert.Contains("EpisodePrefab=Episode_01", output, StringComparison.Ordinal);
+        Assert.Contains("EpisodePrefab=Episode_02", output, StringComparison.Ordinal);
+        Assert.Contains("DialogueClick:Larkspire:Episode_02", output, StringComparison.Ordinal);
+        Assert.DoesNotContain("[ERROR]", output, StringComparison.Ordinal);
+    }
 }

@@ -37,6 +37,9 @@ internal sealed class EpisodeStandIn : MonoBehaviour
 
     public void LoadingNextEpisodeScene(int branch) => End(nameof(LoadingNextEpisodeScene), branch.ToString(System.Globalization.CultureInfo.InvariantCulture));
 
+    /// <summary>The last episode's end: the game-end panel, where the player chooses what follows.</summary>
+    public void GameTheEnd() => End(nameof(GameTheEnd), "");
+
     void End(string operation, string argument)
     {
         calls.Add($"{operation}({argument})");

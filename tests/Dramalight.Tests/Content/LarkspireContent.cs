@@ -11,11 +11,30 @@ internal static class LarkspireContent
 
     public static readonly string[] Keys =
         ["Episode_01", "Episode_02", "Episode_03", "Episode_04A", "Episode_04B", "Episode_05", "Episode_06", "Episode_07", "Episode_08",
-         "Episode_09", "Episode_10", "Episode_11", "Episode_12", "Episode_13"];
+         "Episode_09", "Episode_10", "Episode_11", "Episode_12", "Episode_13", "Episode_14", "Episode_15", "Episode_16", "Episode_17A", "Episode_17B",
+         "Episode_18", "Episode_19", "Episode_20", "Episode_21", "Episode_22", "Episode_23", "Episode_24", "Episode_25", "Episode_26", "Episode_27",
+         "Episode_28", "Episode_29", "Episode_30", "Episode_31", "Episode_32"];
 
-    /// <summary>The episodes one road plays (one of the two fourth episodes), and the first one not in this version.</summary>
-    public static int RoadLength => Keys.Length - 1;
-    public static string FirstMissing => $"Episode_{RoadLength + 1:00}";
+    /// <summary>The episodes one road plays: one of each pair of branch episodes (4 and 17).</summary>
+    public static int RoadLength => Keys.Count(k => !k.EndsWith('B'));
+
+    /// <summary>The keys one road plays, on branch A (the first answer of each invitation) or B.</summary>
+    public static IEnumerable<string> Road(PlotBranch branch) =>
+        Keys.Where(k => !k.EndsWith(branch == PlotBranch.A ? 'B' : 'A'));
+
+    /// <summary>The drama's last episode, whose end opens the game-end panel.</summary>
+    public static string Last => Keys[^1];
+
+    /// <summary>The episode a content copy of <see cref="WithoutEpisode"/> lacks, as a version written ahead of its scenes would.</summary>
+    public const string Unmade = "Episode_20";
+
+    /// <summary>A copy of the content, read until disposed, whose catalogue lacks the template of <paramref name="key"/>.</summary>
+    public static ContentCopy WithoutEpisode(string dataDir, string key = Unmade)
+    {
+        var copy = new ContentCopy(dataDir);
+        copy.Withdraw(TemplateAddress(key));
+        return copy;
+    }
 
     static readonly JsonDocumentOptions JsonOptions = new() { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true };
 

@@ -135,12 +135,12 @@ public sealed class LarkspireRoadTests
     }
 
     [Theory]
-    // The invitation of episode 3: Theo's is the first answer of its menu, Cael's the last.
-    [InlineData("first", "Episode_04A", "Episode_05_Gala")]
-    [InlineData("last", "Episode_04B", "Episode_05_Lighthouse")]
-    public void From_a_fresh_start_every_episode_plays_in_turn_on_the_branch_the_invitation_chose_and_the_end_panels_unlock_on_time(string answer, string fourth, string fifthGroup)
+    // The invitations of episodes 3 and 16: Theo's is the first answer of their menus, Cael's the last.
+    [InlineData("first", PlotBranch.A, "Episode_05_Gala", "Episode_18_Ledger")]
+    [InlineData("last", PlotBranch.B, "Episode_05_Lighthouse", "Episode_18_Wreck")]
+    public void From_a_fresh_start_every_episode_plays_in_turn_on_the_branch_the_invitations_chose_and_the_end_panels_unlock_on_time(string answer, PlotBranch branch, string fifthGroup, string eighteenthGroup)
     {
-        using var h = GameHarness.Boot(nameof(From_a_fresh_start_every_episode_plays_in_turn_on_the_branch_the_invitation_chose_and_the_end_panels_unlock_on_time));
+        using var h = GameHarness.Boot(nameof(From_a_fresh_start_every_episode_plays_in_turn_on_the_branch_the_invitations_chose_and_the_end_panels_unlock_on_time));
         var driver = Driver(h);
         driver.choose = buttons =>
         {
@@ -149,41 +149,33 @@ public sealed class LarkspireRoadTests
         };
         driver.Until(() => RoadDriver.Playing?.epName == "Episode_01", Patience, "the boot");
 
+        // Past both invitations and the episode each of them changes; the autoplay test plays on to the end.
+        var road = LarkspireContent.Road(branch).TakeWhile(k => k != "Episode_19").Append("Episode_19").ToList();
         var played = new List<string> { "Episode_01" };
-        string? groupOfFive = null;
+        var groups = new Dictionary<string, string>();
         // The end panel of each episode: was the spin wheel, the fortune card unlocked by then?
         var unlocks = new List<(bool Spin, bool Fortune)>();
-        while (played.Count < LarkspireContent.RoadLength)
+        while (played.Count < road.Count)
         {
             played.Add(driver.PlayEpisode(Patience));
             unlocks.Add((Player.UnlockSpinPanel, Player.UnlockDailyFortune));
-            if (played[^1] == "Episode_05") groupOfFive = RoadDriver.Playing!.episodeGroups.Single(g => g.state == PlayState.Playing).name;
+            if (played[^1] is "Episode_05" or "Episode_18") groups[played[^1]] = RoadDriver.Playing!.episodeGroups.Single(g => g.state == PlayState.Playing).name;
         }
 
-        Assert.Equal(LarkspireContent.Keys.Where(k => k != (fourth == "Episode_04A" ? "Episode_04B" : "Episode_04A")), played);
-        Assert.Equal(fifthGroup, groupOfFive);
+        Assert.Equal(road, played);
+        Assert.Equal((fifthGroup, eighteenthGroup), (groups["Episode_05"], groups["Episode_18"]));
         Assert.True(Player.isGiftGem);
         Assert.Equal(1, PlayerPrefs.GetInt(Dramalight.AppStoreReview.AppStoreReviewManager.PrefsKey, 0));
-        Assert.Equal(LarkspireContent.RoadLength, Schedule.dramaLevel);
-        // The spin wheel opens on the end panel of episode 8; the fortune card after episode 13's.
+        Assert.Equal(road.Count, Schedule.dramaLevel);
+        // The spin wheel opens on the end panel of episode 8; the fortune card on episode 13's.
         Assert.Equal(Enumerable.Range(1, unlocks.Count).Select(n => n >= GameCompletedMenuPanel.SpinEpisode), unlocks.Select(u => u.Spin));
         Assert.Equal(Enumerable.Range(1, unlocks.Count).Select(n => n >= GameCompletedMenuPanel.DailyFortuneEpisode), unlocks.Select(u => u.Fortune));
-        var missing = LarkspireContent.FirstMissing;
-        var loading = (LoadingPanel)UIManager.GetPanel(PanelName.LoadingPanel)!;
-        driver.Until(() => UIManager.PanelIsOpen(PanelName.LoadingPanel) && loading.caption!.Term == LoadAssetManager.UnavailableTerm, Patience, "the end of the last episode");
-        Assert.Equal(LarkspireContent.RoadLength >= GameCompletedMenuPanel.DailyFortuneEpisode, Player.UnlockDailyFortune);
-        // Nothing fails on the way but the load of the episode this version lacks.
-        Assert.All(h.Errors, e => Assert.True(e.Contains($"{missing}.prefab", StringComparison.Ordinal), e));
+        Assert.Empty(h.Errors);
 
-        // The next episode is not in this version: the loading screen says so, and the place is kept for later.
-        Assert.Equal((missing, LarkspireContent.RoadLength + 1), (Schedule.sceneData!.episode, Schedule.dramaLevel));
-        Assert.Contains($"\"episode\":\"{missing}\"", StoredPlayer);
-        Assert.Contains(h.Errors, e => e.Contains($"{missing}.prefab\" could not be loaded", StringComparison.Ordinal));
-        // And so does the boot screen of the next run.
+        // A new run of the game on the same data folder goes on where the road stood.
         Runtime.Reset();
         GameApp.Boot(new GameOptions { DataDir = h.DataDir, Headless = true }, h.Platform);
-        Assert.True(h.WaitFor(() => EngineObject.FindObjectOfType<InitLoadingPanel>() is { isUnavailable: true } boot
-            && boot.localize!.Term == LoadAssetManager.UnavailableTerm, 20));
-        Assert.Equal(missing, Schedule.sceneData!.episode);
+        Driver(h).Until(() => RoadDriver.Playing?.epName == "Episode_19", Patience, "the second boot");
+        Assert.Contains(branch == PlotBranch.A ? "Episode_17A" : "Episode_17B", Schedule.playDramas);
     }
 }

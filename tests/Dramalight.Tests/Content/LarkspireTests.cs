@@ -79,7 +79,7 @@ public sealed class LarkspireTests
         var languages = LocalizationManager.GetAllLanguages();
         Assert.True(languages.Count >= 3, "English and the languages the localisation has");
         var captions = TimelinePaths(key).SelectMany(CaptionTerms).Distinct().ToList();
-        Assert.Contains("To be continued...", captions);
+        Assert.Contains(key == Last ? "The End" : "To be continued...", captions);
 
         foreach (var language in languages)
         {

@@ -6,8 +6,8 @@ using static Dramalight.Tests.Story.Episode.EpisodeStage;
 namespace Dramalight.Tests.Content;
 
 /// <summary>
-/// Past the last episode this version has: the loading screen, or the boot screen of every later
-/// launch, says so and offers to play the drama again from its first episode.
+/// Past the last episode a version has (a copy of the content that lacks one): the loading screen, or
+/// the boot screen of every later launch, says so and offers to play the drama again from its first episode.
 /// </summary>
 public sealed class LastEpisodeTests
 {
@@ -18,12 +18,14 @@ public sealed class LastEpisodeTests
     [InlineData("load")]
     public void A_position_on_an_episode_without_scenes_offers_the_drama_again_from_its_first_episode(string where)
     {
-        using var h = GameHarness.Boot(nameof(A_position_on_an_episode_without_scenes_offers_the_drama_again_from_its_first_episode) + where);
+        using var h = Harness.Start(nameof(A_position_on_an_episode_without_scenes_offers_the_drama_again_from_its_first_episode) + where);
+        using var content = LarkspireContent.WithoutEpisode(h.DataDir);
+        GameApp.Boot(new GameOptions { DataDir = h.DataDir, Headless = true }, h.Platform);
         var driver = new RoadDriver(() => { h.Frames(1); Thread.Yield(); }, button => h.Click(button.transform.GetPath()));
         driver.Until(() => RoadDriver.Playing?.epName == "Episode_01", Patience, "the boot");
         // Where the end of the last episode leaves the player.
-        Assert.True(SceneLoading.SetSceneNode(LarkspireContent.FirstMissing, null, PlotBranch.A));
-        Schedule.playDramas.AddRange(["Episode_01", LarkspireContent.Keys[^1]]);
+        Assert.True(SceneLoading.SetSceneNode(LarkspireContent.Unmade, null, PlotBranch.A));
+        Schedule.playDramas.AddRange(["Episode_01", "Episode_19"]);
         DataManager.SaveData();
         if (where == "launch")
         {
@@ -37,7 +39,7 @@ public sealed class LastEpisodeTests
         Assert.Equal(LoadAssetManager.UnavailableTerm, problem.problemMessage!.Term);
         Assert.Equal("", problem.problemDetail!.text);
         Assert.Equal("Play again from episode 1", problem.problemButtonLabel!.GetComponent<Text>()!.text);
-        Assert.Contains($"\"episode\":\"{LarkspireContent.FirstMissing}\"", StoredPlayer);
+        Assert.Contains($"\"episode\":\"{LarkspireContent.Unmade}\"", StoredPlayer);
 
         h.Click(problem.problemButton!.transform.GetPath());
         driver.Until(() => RoadDriver.Playing?.epName == "Episode_01", Patience, "the replay");
@@ -47,6 +49,6 @@ public sealed class LastEpisodeTests
         var saved = stored.RootElement.GetProperty("dramaSchedule")[0];
         Assert.Equal("Episode_01", saved.GetProperty("sceneData").GetProperty("episode").GetString());
         Assert.True(saved.GetProperty("isRepeat").GetBoolean());
-        Assert.DoesNotContain(LarkspireContent.FirstMissing, saved.GetProperty("playDramas").EnumerateArray().Select(e => e.GetString()));
+        Assert.DoesNotContain(LarkspireContent.Unmade, saved.GetProperty("playDramas").EnumerateArray().Select(e => e.GetString()));
     }
 }

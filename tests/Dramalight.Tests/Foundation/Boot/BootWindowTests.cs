@@ -104,11 +104,13 @@ public sealed class BootWindowTests : WindowTest
         Skip.IfNot(RaylibPlatform.CanOpenWindow(out string reason), reason);
         Runtime.Reset();
         string unavailableShot = Path.Combine(_dir, "boot-unavailable.png"), missingShot = Path.Combine(_dir, "boot-missing.png");
-        // Where the end of the last episode leaves the player, saved before the game starts.
+        // Where the end of the last episode made leaves the player, saved before the game starts.
         Directory.CreateDirectory(_dir);
+        // A version that lacks an episode: the copy's catalogue has no template for it.
+        using var content = Dramalight.Tests.Content.LarkspireContent.WithoutEpisode(_dir);
         PlayerPrefs.Open(Path.Combine(_dir, GameApp.StoreFileName));
         DataManager._allConfig = new AllConfigData();
-        var node = DataManager._allConfig.dramaObjectArray.GetDramaNameTree("Larkspire")!.FindScene(Dramalight.Tests.Content.LarkspireContent.FirstMissing)!;
+        var node = DataManager._allConfig.dramaObjectArray.GetDramaNameTree("Larkspire")!.FindScene(Dramalight.Tests.Content.LarkspireContent.Unmade)!;
         DataManager._playerData.CreateSceneData(node.sceneData, "Larkspire", null);
         DataManager.SaveData();
         PlayerPrefs.Close();

@@ -13,9 +13,9 @@ public sealed class GameSettingsPanelTests
     {
         using var stage = Start(nameof(The_counter_shows_the_current_episode_and_the_dramas_highest_number), "Episode_04B");
         var panel = stage.Open<GameSettingsPanel>(PanelName.GameSettingsPanel);
-        // The graph goes on past the episodes this version has; the counter counts only those.
+        // The counter counts the episodes this version has: all of Larkspire's now.
         int made = Dramalight.Tests.Content.LarkspireContent.RoadLength;
-        Assert.True(Item.dramaNameTree!.SceneNodes().Max(n => n.sceneData.episodeNumber) > made);
+        Assert.Equal(Item.dramaNameTree!.SceneNodes().Max(n => n.sceneData.episodeNumber), made);
         Assert.Equal($"4/{made}", panel.episodeNumberText!.text);
         Assert.Equal(made, panel.GatMaxLevel(Drama));
     }
