@@ -7,7 +7,7 @@ namespace Dramalight;
 /// <c>--autoplay</c>: the current drama plays itself. The answer clicker takes the answers (only those the
 /// gems pay, charged as a tap is) and the end panel leaves by itself while it is on; here lines go on
 /// after their reading time, and the pop-ups that wait for a player are answered as a player would:
-/// the gift is taken, the rating prompt is let be, and at the drama's end the game-end panel leads on
+/// the gift is taken, the rating prompt is let be, an in-scene dress-up is left as it is, and at the drama's end the game-end panel leads on
 /// through the more-series panel to the drama's first episode again.
 /// </summary>
 public sealed class Autoplay : MonoBehaviour
@@ -40,6 +40,11 @@ public sealed class Autoplay : MonoBehaviour
         if (UIManager.PanelIsOpen(PanelName.GiftGemPanel) && UIManager.GetPanel(PanelName.GiftGemPanel) is GiftGemPanel gift
             && !gift.isClick && gift.group is { blocksRaycasts: true, alpha: >= 1f })
             gift.collectButton?.onClick.Invoke();
+
+        // An in-scene dress-up is left as it is, by its Done button.
+        if (ClothChangingScene.setCamera?.Target is ClothChangingScene { clothChangingPanel: { isActiveAndEnabled: true, exitButton: { interactable: true } done } }
+            && done.gameObject.activeInHierarchy)
+            done.onClick.Invoke();
 
         var rating = AppStoreReviewManager.appStoreReviewPanel;
         if (rating.IsAlive() && rating!.IsOpen && !ReferenceEquals(rating, _letBe))
