@@ -327,4 +327,5 @@ def main():
         build(name, CAST[name])
 
 
-main()
+if __name__ == "__main__":
+    main()

@@ -19,6 +19,8 @@ ROOT = os.path.join(os.path.dirname(__file__), "..", "content")
 LARK = os.path.join(ROOT, "Dramas", "Larkspire")
 RES = os.path.join(ROOT, "Resources", "Dramas", "Larkspire")
 FOLDER = "Assets/Project Folder/Kesmir_MAC/Prefabs/Episodes/Larkspire/"
+# The drama and its heroine; make_duskwend.py sets them (and the folders above) for its own episodes.
+DRAMA, PLAYER = "Larkspire", "Liora"
 CLOSE_HEIGHT = {"Wren": 1.43, "Theo": 1.59, "Cael": 1.64, "Edmund": 1.55, "Maren": 1.47}
 
 
@@ -145,7 +147,7 @@ class Builder:
         if kind == "say":
             e["actor"] = ACTORS[item["who"]]["id"]
         # The heroine's own words are the player's: an answer of its own, tapped to say it.
-        add_text(e, "menuText" if item.get("who") == "Liora" else "text", texts)
+        add_text(e, "menuText" if item.get("who") == PLAYER else "text", texts)
         seq = []
         for j in item.get("join", []):
             seq.append(f"SetActive(Cast/{j}, true)")
@@ -232,7 +234,7 @@ class Builder:
     def database(self):
         actors = []
         for name, a in ACTORS.items():
-            if name != "Liora" and name not in self.cast and name not in self.ep.get("mentions", []):
+            if name != PLAYER and name not in self.cast and name not in self.ep.get("mentions", []):
                 continue
             d = {"id": a["id"], "name": name}
             if a["id"] == 1:
@@ -242,7 +244,7 @@ class Builder:
             actors.append(d)
         talk = ACTORS[self.ep["talk"]]["id"]
         return {"dialogueDatabase": 1, "actors": actors,
-                "conversations": [{"id": 1, "title": "Larkspire/" + self.ep["key"], "actor": 1, "conversant": talk, "entries": self.entries}]}
+                "conversations": [{"id": 1, "title": DRAMA + "/" + self.ep["key"], "actor": 1, "conversant": talk, "entries": self.entries}]}
 
 
 def add_text(e, field, texts):
@@ -260,7 +262,7 @@ def caption(term, start, duration):
 
 
 def group_timeline(ep, name, est, start_entry, prop_on):
-    music = "Dramas/Larkspire/Music/" + ep["music"]
+    music = "Dramas/" + DRAMA + "/Music/" + ep["music"]
     tracks = [{"type": "SignalTrack", "name": "Signals", "binding": "",
                "markers": [{"time": 0, "operation": "AudioFadeIn", "argument": {"audio": music}}]}]
     for p in prop_on:
@@ -278,15 +280,15 @@ def group_timeline(ep, name, est, start_entry, prop_on):
             clips = [{"start": s, "duration": d, "fields": {"state": st, "fade": 0.3}} for (s, d, st) in moves[who]]
             tracks.append({"type": "AnimationTrack", "name": who, "binding": "Cast/" + who, "clips": clips})
     tracks.append({"type": "VibrateTrack", "name": "Haptics", "clips": [{"start": 0.5, "duration": 0.3, "fields": {"presetType": 1}}]})
-    conv = {"title": "Larkspire/" + ep["key"], "exclusive": True, "jumpToEntry": start_entry is not None,
+    conv = {"title": DRAMA + "/" + ep["key"], "exclusive": True, "jumpToEntry": start_entry is not None,
             "entryID": start_entry or 0, "conversant": {"ref": "Cast/" + ep["talk"]}}
-    tracks.append({"type": "ConversationTrack", "name": "Conversation", "binding": "Cast/Liora",
+    tracks.append({"type": "ConversationTrack", "name": "Conversation", "binding": "Cast/" + PLAYER,
                    "clips": [{"start": 10.4, "duration": 0.5, "fields": conv}]})
     return {"timeline": name, "duration": 11, "tracks": tracks}
 
 
 def outro_timeline(ep, name, outro_cam, end):
-    music = "Dramas/Larkspire/Music/" + ep.get("outroMusic", ep["music"])
+    music = "Dramas/" + DRAMA + "/Music/" + ep.get("outroMusic", ep["music"])
     last = end[0] == "theend"
     markers = [{"time": 0, "operation": "AudioFadeOutIn", "argument": {"audio": music}},
                {"time": 6.2, "operation": "AudioFadeOut"}]
@@ -343,17 +345,17 @@ def template(ep, groups):
 
     timelines = []
     for g in groups:
-        timelines.append({"name": g, "components": [{"type": "TimelinePlayer", "fields": {"asset": {"asset": "Dramas/Larkspire/Timelines/" + g}, "playOnAwake": False}}]})
+        timelines.append({"name": g, "components": [{"type": "TimelinePlayer", "fields": {"asset": {"asset": "Dramas/" + DRAMA + "/Timelines/" + g}, "playOnAwake": False}}]})
     if ep["end"][0] == "branch":
         outros = [("Outro_A", ep["key"] + "_Outro_A"), ("Outro_B", ep["key"] + "_Outro_B")]
     else:
         outros = [("Outro", ep["key"] + "_Outro")]
     for name, asset in outros:
-        timelines.append({"name": name, "active": False, "components": [{"type": "TimelinePlayer", "fields": {"asset": {"asset": "Dramas/Larkspire/Timelines/" + asset}, "playOnAwake": True}}]})
+        timelines.append({"name": name, "active": False, "components": [{"type": "TimelinePlayer", "fields": {"asset": {"asset": "Dramas/" + DRAMA + "/Timelines/" + asset}, "playOnAwake": True}}]})
 
     components = [
         {"type": "EpisodeController", "fields": {
-            "dialogueDatabase": {"asset": "Dramas/Larkspire/Dialogue/" + ep["key"]},
+            "dialogueDatabase": {"asset": "Dramas/" + DRAMA + "/Dialogue/" + ep["key"]},
             "star": ep.get("star", 3), "cash": ep.get("cash", 200),
             "episodeGroups": [{"ref": "Timelines/" + g} for g in groups],
             "audioFabeTime": 1.5}},
@@ -363,7 +365,7 @@ def template(ep, groups):
     ]
     if ep["end"][0] == "theend":
         components.append({"type": "TriggerMoreSeries"})
-    components.append({"type": "AudioSource", "fields": {"clip": {"asset": "Dramas/Larkspire/Music/" + ep["music"]}, "volume": 0.55, "loop": True, "playOnAwake": False}})
+    components.append({"type": "AudioSource", "fields": {"clip": {"asset": "Dramas/" + DRAMA + "/Music/" + ep["music"]}, "volume": 0.55, "loop": True, "playOnAwake": False}})
     root = {"name": ep["key"], "components": components, "children": [
         {"name": "Cast", "children": cast},
         {"name": "Cameras", "children": cams},

@@ -101,7 +101,7 @@ public static class WindowFrameProbe
         }
     }
 
-    static (double Wall, double Cpu) Time(int frames, Action frame)
+    internal static (double Wall, double Cpu) Time(int frames, Action frame)
     {
         using var self = Process.GetCurrentProcess();
         var cpu = self.TotalProcessorTime;
@@ -112,7 +112,7 @@ public static class WindowFrameProbe
         return (wall, (self.TotalProcessorTime - cpu).TotalMilliseconds / frames);
     }
 
-    static (double Wall, double Cpu) Median(List<(double Wall, double Cpu)> rounds)
+    internal static (double Wall, double Cpu) Median(List<(double Wall, double Cpu)> rounds)
     {
         var walls = rounds.Select(r => r.Wall).Order().ToList();
         var cpus = rounds.Select(r => r.Cpu).Order().ToList();

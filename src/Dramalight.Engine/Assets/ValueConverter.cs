@@ -137,6 +137,7 @@ internal static class ValueConverter
             var asset = Resources.TryLoad(assetPath.GetString()!, type, ctx.Reader, out var error);
             return asset ?? Fail(ctx, where, error);
         }
+        if (json.ValueKind == JsonValueKind.Object && type == typeof(Material)) return InlineMaterial(json, where, ctx);
         if (json.ValueKind == JsonValueKind.Object && typeof(ScriptableObject).IsAssignableFrom(type) && !type.IsAbstract)
         {
             var inline = ScriptableObject.Construct(type);
@@ -148,6 +149,31 @@ internal static class ValueConverter
             return inline;
         }
         return Fail(ctx, where, $"a {type.Name} needs {{\"ref\": path}} or {{\"asset\": path}}");
+    }
+
+    // {"name": "Rose Paint", "shader": "Lit", "color": "#E8A0A8", "floats": {"_Glossiness": 0.4}}: a material
+    // authored beside the meshes it is put on (a swatch to swap in); the shader defaults to the lit one.
+    static object? InlineMaterial(JsonElement json, string where, LoadContext ctx)
+    {
+        string shader = Primitives.DefaultShaderName;
+        if (json.TryGetProperty("shader", out var s))
+        {
+            if (s.ValueKind != JsonValueKind.String) return Fail(ctx, where, "\"shader\" must be a shader name");
+            shader = s.GetString()!;
+        }
+        var material = new Material(shader);
+        if (json.TryGetProperty("name", out var n) && n.ValueKind == JsonValueKind.String) material.name = n.GetString()!;
+        if (json.TryGetProperty("color", out var c))
+        {
+            if (ConvertColor(c, $"{where}.color", ctx) is Color value) material.color = value;
+        }
+        if (json.TryGetProperty("floats", out var floats) && floats.ValueKind == JsonValueKind.Object)
+            foreach (var f in floats.EnumerateObject())
+            {
+                if (f.Value.ValueKind == JsonValueKind.Number && f.Value.TryGetSingle(out float v)) material.SetFloat(f.Name, v);
+                else Fail(ctx, $"{where}.floats.{f.Name}", "expects a number");
+            }
+        return material;
     }
 
     static object ConvertArray(JsonElement json, Type elementType, string where, LoadContext ctx)

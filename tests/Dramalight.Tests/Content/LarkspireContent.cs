@@ -45,9 +45,9 @@ internal static class LarkspireContent
         return data;
     }
 
-    public static string TemplateAddress(string key) => $"{EpisodeFolder}{Drama}/TimelinePrefabs/{key}.prefab";
+    public static string TemplateAddress(string key, string drama = Drama) => $"{EpisodeFolder}{drama}/TimelinePrefabs/{key}.prefab";
     public static string SceneAddress(string dependPrefab) => EpisodeFolder + dependPrefab;
-    public static string ConversationTitle(string key) => $"{Drama}/{key}";
+    public static string ConversationTitle(string key, string drama = Drama) => $"{drama}/{key}";
 
     /// <summary>A clean runtime that knows the game's types and has a settings store.</summary>
     public static Harness Start(string testName) => Harness.Start(testName, h =>
@@ -56,8 +56,8 @@ internal static class LarkspireContent
         PlayerPrefs.Open(Path.Combine(h.DataDir, GameApp.StoreFileName));
     });
 
-    public static SceneDataNode Node(string key) =>
-        Resources.Load<SceneDataGraph>("Datas/Scene Graphs/" + Drama)!.FindScene(key) ?? throw new InvalidOperationException($"no node {key}");
+    public static SceneDataNode Node(string key, string drama = Drama) =>
+        Resources.Load<SceneDataGraph>("Datas/Scene Graphs/" + drama)!.FindScene(key) ?? throw new InvalidOperationException($"no node {key}");
 
     public static GameObject LoadTemplate(Harness h, string key) => Load(h, [TemplateAddress(key)])[0];
 
@@ -71,9 +71,9 @@ internal static class LarkspireContent
     }
 
     /// <summary>The episode controller's authored fields, read from the template file (the loader skips the component until the game has it).</summary>
-    public static Controller ControllerOf(string key)
+    public static Controller ControllerOf(string key, string drama = Drama)
     {
-        using var doc = ReadTemplate(key);
+        using var doc = ReadTemplate(key, drama);
         var fields = doc.RootElement.GetProperty("root").GetProperty("components").EnumerateArray()
             .Single(c => c.GetProperty("type").GetString() == "EpisodeController").GetProperty("fields");
         return new Controller(
@@ -84,9 +84,9 @@ internal static class LarkspireContent
     }
 
     /// <summary>The resource paths of every timeline the template's players play.</summary>
-    public static IReadOnlyList<string> TimelinePaths(string key)
+    public static IReadOnlyList<string> TimelinePaths(string key, string drama = Drama)
     {
-        using var doc = ReadTemplate(key);
+        using var doc = ReadTemplate(key, drama);
         var paths = new List<string>();
         void Visit(JsonElement node)
         {
@@ -105,10 +105,10 @@ internal static class LarkspireContent
     public static JsonDocument ReadTimeline(string resourcePath) =>
         JsonDocument.Parse(File.ReadAllText(Path.Combine(Application.contentPath, "Resources", resourcePath + ".json")), JsonOptions);
 
-    static JsonDocument ReadTemplate(string key)
+    static JsonDocument ReadTemplate(string key, string drama)
     {
         using var catalogue = JsonDocument.Parse(File.ReadAllText(Path.Combine(Application.contentPath, "addresses.json")), JsonOptions);
-        var file = catalogue.RootElement.GetProperty("addresses").GetProperty(TemplateAddress(key)).GetString()!;
+        var file = catalogue.RootElement.GetProperty("addresses").GetProperty(TemplateAddress(key, drama)).GetString()!;
         return JsonDocument.Parse(File.ReadAllText(Path.Combine(Application.contentPath, file)), JsonOptions);
     }
 

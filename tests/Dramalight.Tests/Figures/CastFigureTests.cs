@@ -20,14 +20,14 @@ public sealed class CastFigureTests
 
     public static TheoryData<string> Figures() => new(FigureNames());
 
-    /// <summary>Every animator state a Larkspire timeline asks a figure for.</summary>
-    static SortedSet<string> TimelineStates()
+    /// <summary>Every animator state a timeline of the drama asks a figure for.</summary>
+    internal static SortedSet<string> TimelineStates(string drama = "Larkspire")
     {
         var states = new SortedSet<string>(StringComparer.Ordinal);
-        var folder = Path.Combine(Application.contentPath, "Resources", "Dramas", "Larkspire", "Timelines");
+        var folder = Path.Combine(Application.contentPath, "Resources", "Dramas", drama, "Timelines");
         foreach (var file in Directory.GetFiles(folder, "*.json"))
         {
-            using var doc = LarkspireContent.ReadTimeline("Dramas/Larkspire/Timelines/" + Path.GetFileNameWithoutExtension(file));
+            using var doc = LarkspireContent.ReadTimeline($"Dramas/{drama}/Timelines/" + Path.GetFileNameWithoutExtension(file));
             foreach (var track in doc.RootElement.GetProperty("tracks").EnumerateArray())
                 if (track.GetProperty("type").GetString() == "AnimationTrack" && track.TryGetProperty("clips", out var clips))
                     foreach (var clip in clips.EnumerateArray())
@@ -45,10 +45,14 @@ public sealed class CastFigureTests
 
     [Theory]
     [MemberData(nameof(Figures))]
-    public void A_figure_is_one_skinned_model_with_a_named_skeleton_a_painted_face_and_every_state_the_timelines_use(string name)
+    public void A_figure_is_one_skinned_model_with_a_named_skeleton_a_painted_face_and_every_state_the_timelines_use(string name) =>
+        AssertSkinnedFigure("Larkspire", name);
+
+    /// <summary>The figure of the drama is one skinned model with the named skeleton, its face and hair looks, and every state the drama's timelines play.</summary>
+    internal static void AssertSkinnedFigure(string drama, string name)
     {
         using var h = LarkspireContent.Start(name);
-        var figure = CastFigures.Place(name, () => { h.Frames(1); Thread.Yield(); });
+        var figure = CastFigures.Place(name, () => { h.Frames(1); Thread.Yield(); }, drama);
 
         Assert.StartsWith(name, figure.name, StringComparison.Ordinal);
         Assert.Empty(figure.GetComponentsInChildren<PrimitiveShape>(includeInactive: true));
@@ -62,7 +66,7 @@ public sealed class CastFigureTests
         Assert.Contains(materials, m => m?.name == $"{name}_Hair" && m.shader == "haircolor");
 
         var animator = figure.GetComponent<Animator>()!;
-        foreach (var state in TimelineStates()) Assert.True(animator.HasState(0, state), $"{name} has no state '{state}'");
+        foreach (var state in TimelineStates(drama)) Assert.True(animator.HasState(0, state), $"{name} has no state '{state}'");
         Assert.Equal("Idle", animator.GetCurrentAnimatorStateInfo(0).name);
         Assert.DoesNotContain(Debug.History, e => e.Level == LogLevel.Error);
     }

@@ -92,6 +92,8 @@ public class LoadingPanel : UIBase
         void Preloaded() { if (ticket == preloadTicket) PreloadAssetsCallback(); }
         string dramaName = DataManager._playerData.dramaName;
         if (notSave.loadingScene == LoadingScene.MainMenu) LoadAssetManager.I.PreloadMainMenu(dramaName, Preloaded);
+        else if (notSave.loadingScene == LoadingScene.KeepCat) LoadAssetManager.I.PreloadCatDeco(dramaName, Preloaded);
+        else if (notSave.loadingScene == LoadingScene.HomeDeco) LoadAssetManager.I.PreloadHomeDeco(dramaName, Preloaded);
         else if (ed != null) LoadAssetManager.I.PreloadAssetAsync(dramaName, ed.sceneData, Preloaded, null);
         else
         {

@@ -131,7 +131,7 @@ public sealed class DebugPanelTests
         // A row of the other drama takes the game there.
         panel.dramaDropdown!.value = 1;
         panel.showSceneItemPool.Single(r => r.sceneName == "Episode_02").CilckButton();
-        Assert.True(h.WaitFor(() => BrokenContentTests.Problem != null, 20), "the jump into Duskwend said nothing");
+        driver.Until(() => RoadDriver.Playing is { epName: "Episode_02", dramaName_GA: "Duskwend" }, Patience, "the jump into Duskwend's episode 2");
         Assert.Equal("Duskwend", Player.dramaName);
         Assert.Equal("Episode_02", Player.GetDramaSchedul()!.sceneData!.episode);
         Assert.Equal(1, Player.GetDramaSchedul()!.dramaLevel);

@@ -78,6 +78,8 @@ public sealed class ShippedConversationTests
         var menu = DialogueManager.instance.currentResponses;
         int from = AnalyticsService.Events.Count;
 
+        // A frame for the menu's layout, as a player sees it before tapping: until then its buttons lie on one another.
+        s.H.Frames(1);
         s.Click(gem.text);
         Assert.Equal((0, 0), (AnswerStage.Player.gemCount, AnswerStage.Player.starCount));
         Assert.Same(menu, DialogueManager.instance.currentResponses);

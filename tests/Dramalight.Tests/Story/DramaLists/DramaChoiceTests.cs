@@ -35,7 +35,7 @@ public sealed class DramaChoiceTests
     static string Place(string drama) => Stored(drama) is var (episode, played) ? episode + ": " + string.Join(" ", played) : "";
 
     /// <summary>Chooses a drama the way a player does on that panel; the carousel's choice is loaded by the next load, as the hub's Play does.</summary>
-    static void Choose(Harness h, string panel, string drama, bool load = true)
+    internal static void Choose(Harness h, string panel, string drama, bool load = true)
     {
         if (panel == "carousel")
         {
@@ -83,33 +83,39 @@ public sealed class DramaChoiceTests
         Player.GetDramaSchedul()!.playDramas.Add("Episode_02");
         DataManager.SaveData();
 
-        // Duskwend: current from the next load on, which asks for its first episode (not in this version yet).
+        // Duskwend: current from the next load on, which plays its first episode; a little of it is played.
         Choose(h, first, Duskwend);
-        Assert.True(h.WaitFor(() => BrokenContentTests.Problem != null, 20), "the load of Duskwend said nothing");
+        driver.Until(() => Playing(Duskwend, "Episode_01"), Patience, "Duskwend's episode 1");
+        driver.Until(() => RoadDriver.Menu.Count > 0, Patience, "Duskwend's first answers");
         Assert.Equal(Duskwend, Player.dramaName);
         Assert.Equal("Episode_01", Player.GetDramaSchedul()!.sceneData!.episode);
-        Assert.Equal(LoadAssetManager.UnavailableTerm, BrokenContentTests.Problem!.problemMessage!.Term);
-        Assert.Contains(h.Errors, e => e.Contains("Duskwend", StringComparison.Ordinal));
         Assert.Equal("Episode_03: Episode_01 Episode_02", Place(Larkspire));
         Assert.Equal("Episode_01", Stored(Duskwend).Episode);
+        // Where two episodes of Duskwend leave the player.
+        Assert.True(SceneLoading.SetSceneNode("Episode_03", null, PlotBranch.A));
+        Player.GetDramaSchedul()!.playDramas.Add("Episode_02");
+        DataManager.SaveData();
 
-        // A restart comes back to Duskwend, Larkspire's place kept.
+        // A restart comes back to Duskwend where it was left, Larkspire's place kept.
         Runtime.Reset();
         Boot(h);
-        Assert.True(h.WaitFor(() => BrokenContentTests.Problem != null, 20), "the boot into Duskwend said nothing");
+        driver.Until(() => Playing(Duskwend, "Episode_03"), Patience, "the boot into Duskwend's episode 3");
         Assert.Equal(Duskwend, Player.dramaName);
         Assert.Equal("Episode_03", Player.GetDramaSchedul(Larkspire)!.sceneData!.episode);
+        driver.Until(() => RoadDriver.Menu.Count > 0, Patience, "Duskwend's answers");
 
         // Back to Larkspire through the other panel: its episode 3 plays again, where the player left it.
-        // Duskwend's scenes are not in this version: its boot screen stays up, and is put aside here.
-        BrokenContentTests.Problem!.gameObject.SetActive(false);
         Choose(h, back, Larkspire);
-        driver.Until(() => RoadDriver.Playing?.epName == "Episode_03", Patience, "Larkspire's episode 3");
+        driver.Until(() => Playing(Larkspire, "Episode_03"), Patience, "Larkspire's episode 3");
         Assert.Equal(Larkspire, Player.dramaName);
         Assert.Equal(Larkspire, RoadDriver.Playing!.GetComponent<EpisodeController>()!.dramaName_GA);
         Assert.Equal("Episode_03: Episode_01 Episode_02", Place(Larkspire));
-        Assert.Equal("Episode_01", Stored(Duskwend).Episode);
+        Assert.Equal("Episode_03: Episode_01 Episode_02", Place(Duskwend));
+        Assert.Empty(h.Errors);
     }
+
+    static bool Playing(string drama, string episode) =>
+        RoadDriver.Playing is { } playing && playing.epName == episode && playing.dramaName_GA == drama;
 
     [Fact]
     public void The_carousel_shows_each_dramas_progress_and_a_choice_survives_a_restart_before_any_load()
@@ -138,8 +144,9 @@ public sealed class DramaChoiceTests
         Assert.Equal(Duskwend, DramaSwitch.Pending);
         Runtime.Reset();
         Boot(h);
-        Assert.True(h.WaitFor(() => BrokenContentTests.Problem != null, 20), "the boot into Duskwend said nothing");
+        driver.Until(() => Playing(Duskwend, "Episode_01"), Patience, "the boot into Duskwend");
         Assert.Equal(Duskwend, Player.dramaName);
         Assert.Equal("Episode_05", Player.GetDramaSchedul(Larkspire)!.sceneData!.episode);
+        Assert.Empty(h.Errors);
     }
 }
