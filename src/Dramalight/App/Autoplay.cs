@@ -1,4 +1,5 @@
 using Dramalight.AppStoreReview;
+using Dramalight.ChangeClothes;
 using MoreSeries;
 
 namespace Dramalight;
@@ -7,7 +8,8 @@ namespace Dramalight;
 /// <c>--autoplay</c>: the current drama plays itself. The answer clicker takes the answers (only those the
 /// gems pay, charged as a tap is) and the end panel leaves by itself while it is on; here lines go on
 /// after their reading time, and the pop-ups that wait for a player are answered as a player would:
-/// the gift is taken, the rating prompt is let be, an in-scene dress-up is left as it is, and at the drama's end the game-end panel leads on
+/// the gift is taken, the rating prompt is let be, a dress-up break is dressed through with pieces the
+/// player owns, an in-scene dress-up is left as it is, and at the drama's end the game-end panel leads on
 /// through the more-series panel to the drama's first episode again.
 /// </summary>
 public sealed class Autoplay : MonoBehaviour
@@ -54,6 +56,10 @@ public sealed class Autoplay : MonoBehaviour
         }
         else if (rating.IsAlive() && !rating!.IsOpen && ReferenceEquals(rating, _letBe)) _letBe = null;
 
+        if (UIManager.PanelIsOpen(PanelName.ChangeClothesPanel) && !UIManager.PanelIsOpen(PanelName.PlotPromptPanel)
+            && UIManager.GetPanel(PanelName.ChangeClothesPanel) is ChangeClothesPanel dressUp)
+            DressThrough(dressUp);
+
         if (UIManager.PanelIsOpen(PanelName.GameEndPanel) && UIManager.GetPanel(PanelName.GameEndPanel) is GameEndPanel end)
         {
             if (!end.isClose && !ReferenceEquals(end, _explored))
@@ -74,6 +80,24 @@ public sealed class Autoplay : MonoBehaviour
             }
         }
         else _played = null;
+    }
+
+    // As the panel's tutorial leads: an owned piece for the half of the outfit the open tab wants, Next to
+    // the next tab, and Submit once the outfit is whole. A cell ignores a second tap at once, so one a frame is safe.
+    static void DressThrough(ChangeClothesPanel panel)
+    {
+        if (panel.selectData.IsOutfitComplete)
+        {
+            panel.submitButton?.onClick.Invoke();
+            return;
+        }
+        if (panel.selectClassifyPanel is DressClassifyPanel open && open.GetWarningState())
+        {
+            var owned = panel.ownedParent?.Children.Select(c => c.GetComponent<ClassifyItem>()).FirstOrDefault(c => c?.selectButton != null);
+            owned?.selectButton!.onClick.Invoke();
+            return;
+        }
+        if (panel.isClickNextButton) panel.netxButton?.onClick.Invoke();
     }
 
     internal static void Reset() => _instance = null;

@@ -73,6 +73,33 @@ public sealed class LarkspireDressUpBreakTests
         Assert.Empty(h.Errors);
     }
 
+    [Fact]
+    public void Autoplay_dresses_episode_nine_s_break_with_what_the_player_owns_and_plays_on()
+    {
+        ContentCopy? copy = null;
+        using var h = Harness.Start(nameof(Autoplay_dresses_episode_nine_s_break_with_what_the_player_owns_and_plays_on), h =>
+        {
+            copy = new ContentCopy(h);
+            BreakStageStandIn.Install(copy);
+            GameApp.Boot(new GameOptions { DataDir = h.DataDir, Headless = true, Autoplay = true }, h.Platform);
+        });
+        using var content = copy!;
+        Assert.True(h.WaitFor(() => RoadDriver.Playing != null, 60), "the boot did not end in an episode");
+        Assert.True(SceneLoading.SetSceneNode("Episode_09", null, PlotBranch.A));
+        DataManager.SaveData();
+        UIManager.Open(PanelName.LoadingPanel);
+        h.Platform.FrameStep = 1f / 10f;
+
+        Assert.True(h.RunUntil(() => RoadDriver.Playing?.epName == "Episode_09", 20_000), "episode 9 never played");
+        Assert.True(h.RunUntil(() => BreakStageStandIn.Last != null, 20_000), "the break never came");
+        Assert.True(h.RunUntil(() => RoadDriver.Playing?.epName == "Episode_10", 20_000), "episode 10 never played after the break");
+
+        var suit = Player.makeupSculpt.suit;
+        Assert.Equal((SuitType.Top, MakeupSculptData.DefaultTop, MakeupSculptData.DefaultBottom), (suit.suitType, suit.topName, suit.bottomName));
+        Assert.True(Player.ClothChangingGuide);
+        Assert.Empty(h.Errors);
+    }
+
     // Scrolled into view, then tapped; and past the double-tap window before the next tap.
     static void Tap(Harness h, string cell)
     {

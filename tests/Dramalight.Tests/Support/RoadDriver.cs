@@ -124,6 +124,17 @@ public sealed class RoadDriver(Action frame, Action<Button> press, Action<Transf
         if (UIManager.GetPanel(PanelName.ChangeClothesPanel) is not ChangeClothesPanel panel || !UIManager.PanelIsOpen(PanelName.ChangeClothesPanel)) return false;
         // Under the caption that covers the way in, nothing can be tapped yet.
         if (UIManager.PanelIsOpen(PanelName.PlotPromptPanel)) return true;
+        if (!DataManager._playerData.ClothChangingGuide)
+        {
+            // The tutorial's spotlight leads: a pick on each tab it opens, Next, and Submit once no tab waits.
+            if (!panel.isClackGoodsButton && panel.selectClassifyPanel != null) PressOwned(panel);
+            else if (panel.classifyPanels.Any(t => t.gameObject.activeSelf && t.WarningActiveSelf) || !panel.selectData.IsOutfitComplete)
+            {
+                if (panel.isClickNextButton && panel.netxButton != null) press(panel.netxButton);
+            }
+            else if (panel.submitButton != null) press(panel.submitButton);
+            return true;
+        }
         if (panel.selectData.IsOutfitComplete)
         {
             if (panel.submitButton != null) press(panel.submitButton);
@@ -131,13 +142,18 @@ public sealed class RoadDriver(Action frame, Action<Button> press, Action<Transf
         }
         if (panel.selectClassifyPanel is DressClassifyPanel open && open.GetWarningState())
         {
-            var owned = panel.ownedParent!.Children.Select(c => c.GetComponent<ClassifyItem>()).FirstOrDefault(c => c?.selectButton != null);
-            if (owned != null) press(owned.selectButton!);
+            PressOwned(panel);
             return true;
         }
         // On to the next tab, as the tutorial's spotlight asks.
         if (panel.isClickNextButton && panel.netxButton != null) press(panel.netxButton);
         return true;
+    }
+
+    void PressOwned(ChangeClothesPanel panel)
+    {
+        var owned = panel.ownedParent!.Children.Select(c => c.GetComponent<ClassifyItem>()).FirstOrDefault(c => c?.selectButton != null);
+        if (owned != null) press(owned.selectButton!);
     }
 
     static Transform? RatingStar()

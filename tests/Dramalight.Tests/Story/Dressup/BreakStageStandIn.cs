@@ -17,15 +17,29 @@ internal sealed class BreakStageStandIn : MonoBehaviour, IEpisodeDressUpStage
 
     public ClothChangingRequirement? GetRequirementData => _requirement;
 
+    static string StageAddress => LoadPrefabUtil.GetEpisodesTimelintPath(LoadAssetManager.FixedDrama, EpisodeController.StageTemplate);
+
+    /// <summary>
+    /// For runs of the whole drama while the content has no dress-up stage of its own yet: a copy of the
+    /// content with this stand-in in its place, read until disposed. Null once the stage is in the content.
+    /// </summary>
+    public static Content.ContentCopy? StandInWhileMissing(TestKit.Harness h)
+    {
+        if (AddressCatalogue.Current.HasAddress(StageAddress)) return null;
+        var copy = new Content.ContentCopy(h);
+        Install(copy);
+        return copy;
+    }
+
     /// <summary>Puts this stand-in where the dress-up stage's template is, in a copy of the content.</summary>
     public static void Install(Content.ContentCopy copy)
     {
+        Last = null;
         Directory.CreateDirectory(Path.Combine(copy.Root, "Fixture"));
         File.WriteAllText(Path.Combine(copy.Root, TemplateFile),
             """{ "template": "Break Stage", "root": { "name": "Break Stage", "components": [ { "type": "BreakStageStandIn" } ] } }""");
         var addresses = Path.Combine(copy.Root, "addresses.json");
-        var address = LoadPrefabUtil.GetEpisodesTimelintPath(LoadAssetManager.FixedDrama, EpisodeController.StageTemplate);
-        var text = File.ReadAllText(addresses).Replace("\"addresses\": {", $"\"addresses\": {{\n    \"{address}\": \"{TemplateFile}\",", StringComparison.Ordinal);
+        var text = File.ReadAllText(addresses).Replace("\"addresses\": {", $"\"addresses\": {{\n    \"{StageAddress}\": \"{TemplateFile}\",", StringComparison.Ordinal);
         File.WriteAllText(addresses, text);
         TypeRegistry.Register(typeof(BreakStageStandIn).Assembly);
     }

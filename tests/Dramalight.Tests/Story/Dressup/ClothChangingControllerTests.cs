@@ -88,6 +88,15 @@ public sealed class ClothChangingControllerTests
         ChangeClothesEvent.ShoeEvent!("Shoe_99");
         ChangeClothesEvent.HairEvent!("hair_999", Color.white, Color.white);
         HeroineStage.Settle(h);
+        // A hair template that holds no mesh (here a panel's) and lenses without a picture leave her as she is.
+        ChangeClothesEvent.HairEvent!(nameof(PanelName.ChangeClothesPanel), Color.white, Color.white);
+        HeroineStage.Settle(h);
+        var eyes = HeroineStage.Eyes(liora).GetTexture(ClothChangingController.LensTexture);
+        var grey = DataManager._allConfig.clothChangingData.makeupData.eyeList.Single(l => l.name == "Eyes_Grey");
+        var picture = grey.texture;
+        grey.texture = null;
+        ChangeClothesEvent.EyeEvent!("Eyes_Grey");
+        grey.texture = picture;
 
         Assert.Contains(h.Errors, e => e.Contains("Clothes_Gown_99"));
         Assert.Contains(h.Errors, e => e.Contains("Clothes_Skirt_99"));
@@ -95,6 +104,10 @@ public sealed class ClothChangingControllerTests
         Assert.Contains(h.Errors, e => e == "Haircut Object Null:hair_999");
         Assert.Equal((top, bottom, shoes, hair), (liora.topSMRKey, liora.bottomSMRKey, liora.shoeSMRKey, liora.haircutSMRKey));
         Assert.True(hairMesh.gameObject.activeInHierarchy);
+        Assert.Contains(h.Errors, e => e.Contains("holds no skinned mesh"));
+        Assert.NotNull(eyes);
+        Assert.Same(eyes, HeroineStage.Eyes(liora).GetTexture(ClothChangingController.LensTexture));
+        Assert.Contains(h.Errors, e => e.Contains("no lens picture"));
         Assert.Equal(copies, liora.GetComponentsInChildren<SkinnedMeshRenderer>(true).Length);
     }
 }

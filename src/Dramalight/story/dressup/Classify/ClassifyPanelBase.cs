@@ -89,6 +89,15 @@ public abstract partial class ClassifyPanelBase : MonoBehaviour
     public abstract bool IsActiveNextButton(ClassifyDataBase? data);
     public virtual bool isSelectGoods() => true;
 
+    /// <summary>
+    /// A tap on the item already worn changes nothing, yet it is the player's pick: framed again, and the
+    /// tutorial moves on, so a player who owns only what she wears is never held on a tab.
+    /// </summary>
+    protected void Kept(ClassifyDataBase? data, bool isPlayer)
+    {
+        if (isPlayer && data != null) changeClothesPanel?.SelectGoodsItem(data, IsActiveNextButton(data), true);
+    }
+
     public bool SetIsRequirement
     {
         set

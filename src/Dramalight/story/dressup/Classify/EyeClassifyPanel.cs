@@ -20,7 +20,7 @@ public class EyeClassifyPanel : ClassifyPanelBase
     public override void SelectGoodsItem(ClassifyDataBase? data, bool isPlayer)
     {
         var panel = changeClothesPanel!;
-        if (!panel.SelectEyeData(data, isPlayer)) panel.SelectEyeData(SavedEntry(), isPlayer);
+        if (!panel.SelectEyeData(data, isPlayer) && !panel.SelectEyeData(SavedEntry(), isPlayer)) Kept(data, isPlayer);
     }
 
     protected override int ChosenIndex() => changeClothesPanel!.GetEyeIndex();

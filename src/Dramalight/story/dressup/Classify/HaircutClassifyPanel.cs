@@ -19,7 +19,7 @@ public class HaircutClassifyPanel : ClassifyPanelBase
     public override void SelectGoodsItem(ClassifyDataBase? data, bool isPlayer)
     {
         var panel = changeClothesPanel!;
-        if (!panel.SelectHairData(data, isPlayer)) panel.SelectHairData(SavedEntry(), isPlayer);
+        if (!panel.SelectHairData(data, isPlayer) && !panel.SelectHairData(SavedEntry(), isPlayer)) Kept(data, isPlayer);
     }
 
     protected override int ChosenIndex() => changeClothesPanel!.GetHairIndex();

@@ -25,7 +25,7 @@ public class HaircutColorClassifyPanel : ClassifyPanelBase
     public override void SelectGoodsItem(ClassifyDataBase? data, bool isPlayer)
     {
         var panel = changeClothesPanel!;
-        if (!panel.SelectHairColorData(data, isPlayer)) panel.SelectHairColorData(SavedEntry(), isPlayer);
+        if (!panel.SelectHairColorData(data, isPlayer) && !panel.SelectHairColorData(SavedEntry(), isPlayer)) Kept(data, isPlayer);
     }
 
     protected override int ChosenIndex() => changeClothesPanel!.GetHairColorIndex();

@@ -20,7 +20,7 @@ public class ShoeClassifyPanel : ClassifyPanelBase
     {
         var panel = changeClothesPanel!;
         if (data != null && panel.SelectShoeData(data, isPlayer)) return;
-        panel.SelectShoeData(SavedEntry(), isPlayer);
+        if (!panel.SelectShoeData(SavedEntry(), isPlayer)) Kept(data, isPlayer);
     }
 
     protected override int ChosenIndex() => changeClothesPanel!.GetShoeIndex();
