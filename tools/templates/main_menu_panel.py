@@ -43,7 +43,7 @@ def hub():
                 comps=[image("frame_round", "#FFFFFFD8", sliced=True, raycast=True), shadow("#2B1B4A44", -10)], children=[
         lockable("Main", "Menu/Main", -375, "icon_play", "Story", "Hub/Story"),
         lockable("Cloth", "Menu/Cloth", -125, "icon_dress", "Closet", "Hub/Closet", feature="ClosetFeature"),
-        lockable("Deco", "Menu/Deco", 125, "icon_home", "House", "Hub/House"),
+        lockable("Deco", "Menu/Deco", 125, "icon_home", "House", "Hub/House", feature="DecoRoomFeature"),
         lockable("Pet", "Menu/Pet", 375, "paw", "Cat", "Hub/Cat", feature="CatRoomFeature"),
     ])
     ep = node("Dramas", anchor=(0, 0.5), pivot=(1, 0.5), pos=(210, 330), size=(180, 180), children=[

@@ -29,8 +29,7 @@ public sealed class HubTests
     [InlineData("Cloth", false, "stays")]
     [InlineData("Deco", false, "stays")]
     [InlineData("Pet", false, "stays")]
-    // Unlocked, but until the house is in the game nothing stands behind its button.
-    [InlineData("Deco", true, "stays")]
+    [InlineData("Deco", true, "house")]
     [InlineData("Pet", true, "cat")]
     public void Each_hub_button_leads_where_it_should_and_a_double_tap_acts_once(string button, bool unlocked, string where)
     {
@@ -38,6 +37,7 @@ public sealed class HubTests
         var (driver, stage) = StageRun.ToHub(h, () =>
         {
             Player.isUnlockDeco = Player.isUnlockCat = unlocked;
+            Player.isDecoratStart = true;
             Player.bePrettyGuide = 6;
         });
         var hub = ToHubPanel(h, driver);
@@ -85,6 +85,16 @@ public sealed class HubTests
                 driver.Until(() => LoadAssetManager.I.timelinePrefabs is { } room && room.IsAlive()
                     && room.GetComponent<Dramalight.KeepCat.KeepCatController>() != null, StageRun.Patience, "the cat room");
                 Assert.False(StageRun.Open(PanelName.MainMenuPanel));
+                break;
+            case "house":
+                driver.Until(() => LoadAssetManager.I.timelinePrefabs is { } house && house.IsAlive()
+                    && house.GetComponent<DecoRoomController>() != null, StageRun.Patience, "the house");
+                Assert.False(StageRun.Open(PanelName.MainMenuPanel));
+                // Leaving the house (its arrival seen on an earlier visit) brings the stage back, greeting with the hub or the makeover cards.
+                driver.Until(() => StageRun.Open(PanelName.DecoRoomPanel), StageRun.Patience, "the decoration panel");
+                h.Frames(60);
+                h.Click(Dramalight.Tests.Home.House.HouseStage.Quit);
+                driver.Until(() => StageRun.Open(PanelName.MainMenuPanel) || StageRun.Open(PanelName.BePrettyCardPanel), StageRun.Patience, "the stage again");
                 break;
             case "closet":
                 driver.Until(() => StageRun.Open(PanelName.ChangeClothesPanel), 600, "the dress-up panel");
