@@ -39,7 +39,9 @@ internal sealed class BreakStageStandIn : MonoBehaviour, IEpisodeDressUpStage
         File.WriteAllText(Path.Combine(copy.Root, TemplateFile),
             """{ "template": "Break Stage", "root": { "name": "Break Stage", "components": [ { "type": "BreakStageStandIn" } ] } }""");
         var addresses = Path.Combine(copy.Root, "addresses.json");
-        var text = File.ReadAllText(addresses).Replace("\"addresses\": {", $"\"addresses\": {{\n    \"{StageAddress}\": \"{TemplateFile}\",", StringComparison.Ordinal);
+        // In place of the content's own stage when it has one: an address named twice does not load.
+        var lines = File.ReadAllLines(addresses).Where(l => !l.TrimStart().StartsWith($"\"{StageAddress}\":", StringComparison.Ordinal));
+        var text = string.Join("\n", lines).Replace("\"addresses\": {", $"\"addresses\": {{\n    \"{StageAddress}\": \"{TemplateFile}\",", StringComparison.Ordinal);
         File.WriteAllText(addresses, text);
         TypeRegistry.Register(typeof(BreakStageStandIn).Assembly);
     }

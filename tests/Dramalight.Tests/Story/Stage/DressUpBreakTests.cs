@@ -12,10 +12,11 @@ public sealed class DressUpBreakTests
     {
         using var h = GameHarness.Boot(nameof(Episode_nine_breaks_for_the_stage_and_once_dressed_goes_on_to_its_end_and_episode_ten));
         var driver = StageRun.BootAt(h, "Episode_09", () => DataManager._playerData.ClothChangingGuide = true);
-        driver.dressUp = true;
         UIManager.Open(PanelName.LoadingPanel);
         driver.Until(() => RoadDriver.Playing?.epName == "Episode_09", StageRun.Patience, "episode 9");
+        // The driver dresses only once the stage stands, so the test sees the stage before it is left.
         var stage = StageRun.UntilReady(driver);
+        driver.dressUp = true;
         Assert.NotNull(stage.initCallback);
         Assert.Equal("Episode_10", driver.PlayEpisode(StageRun.Patience));
         Assert.Null(StageRun.Any);
