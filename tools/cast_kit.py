@@ -81,14 +81,14 @@ def push(co, centre, radius, offset):
 class Body:
     """Key heights and widths of one figure, from its height and build."""
 
-    def __init__(self, spec):
-        h = spec["height"] / 1.70
-        b = spec.get("build", 1.0)       # girth of the trunk
-        s = spec.get("shoulders", 1.0)   # width of the shoulders
-        self.male = spec.get("male", False)
+    def __init__(self, traits):
+        h = traits["height"] / 1.70
+        b = traits.get("build", 1.0)       # girth of the trunk
+        s = traits.get("shoulders", 1.0)   # width of the shoulders
+        self.male = traits.get("male", False)
         self.h, self.b, self.s = h, b, s
-        self.belly = spec.get("belly", 0.0)
-        self.head = spec.get("head", 1.0)
+        self.belly = traits.get("belly", 0.0)
+        self.head = traits.get("head", 1.0)
         neck = 1.435
         # The body grows with the height; the head keeps its own shape above the neck.
         z = lambda v: v * h if v <= neck else neck * h + (v - neck) * self.head

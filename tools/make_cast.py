@@ -114,9 +114,9 @@ def zones_of(body, clothes):
     return zones, [waist, shoe, z(0.80), body.neck + 0.02, body.neck - 0.03]
 
 
-def garments(name, body, spec, mats, surface):
+def garments(name, body, traits, mats, surface):
     z, b = body.z, body.b
-    clothes = spec["clothes"]
+    clothes = traits["clothes"]
     made = []
     # Garments that hang from the hips follow the hips and thighs.
     hanging = ["Hips", "Spine", "UpperLeg.L", "UpperLeg.R"]
@@ -266,14 +266,14 @@ def motions(rig, rests, style):
 
 
 # ---------------------------------------------------------------- one figure
-def build(name, spec):
+def build(name, traits):
     kit.reset()
-    body = kit.Body(spec)
-    clothes = spec["clothes"]
-    hair_style = spec["hair"]
+    body = kit.Body(traits)
+    clothes = traits["clothes"]
+    hair_style = traits["hair"]
     mats = {
-        "Skin": kit.material(name + "_Skin", spec["skin"]),
-        "Face": kit.material(name + "_Face", (1, 1, 1), kit.face_image(name, body, spec["face"], spec["skin"])),
+        "Skin": kit.material(name + "_Skin", traits["skin"]),
+        "Face": kit.material(name + "_Face", (1, 1, 1), kit.face_image(name, body, traits["face"], traits["skin"])),
         "Top": kit.material(name + "_Top", clothes["top"]),
         "Sleeves": kit.material(name + "_Sleeves", clothes["sleeves"]),
         "Legs": kit.material(name + "_Legs", clothes["legs"]),
@@ -284,7 +284,7 @@ def build(name, spec):
             mats[part] = kit.material(f"{name}_{part}", clothes[part.lower()])
     if "Sleeves" in mats and clothes["sleeves"] == clothes["top"]:
         mats["Sleeves"] = mats["Top"]
-    eye_mat = kit.material(name + "_Eye", (1, 1, 1), kit.eye_image(name, spec["iris"]))
+    eye_mat = kit.material(name + "_Eye", (1, 1, 1), kit.eye_image(name, traits["iris"]))
     # The hair look tints white by its two tones, crown to ends.
     hair_mat = kit.material(name + "_Hair", (1, 1, 1), extras={
         "shader": "haircolor", "_TOPColor": [*hair_style["colour"], 1.0], "_BottomColor": [*hair_style["ends"], 1.0]})
@@ -298,9 +298,9 @@ def build(name, spec):
         if key in mats and mats[key] not in order:
             order.append(mats[key])
     kit.assign_zones(surface, body, [(mats[k].name, claim) for k, claim in zones], order)
-    eyes = kit.eye_objects(name, eye_mat, body, spec["face"])
+    eyes = kit.eye_objects(name, eye_mat, body, traits["face"])
     hair = kit.hair_object(name, hair_mat, body, hair_style)
-    extra = garments(name, body, spec, mats, surface)
+    extra = garments(name, body, traits, mats, surface)
     if "apron" in clothes:
         skirt = next(g for g, _ in extra if g.name.endswith("_Skirt"))
         extra.append((apron(name, body, mats, [surface, skirt]), ["Chest", "Spine", "Hips", "UpperLeg.L", "UpperLeg.R"]))
@@ -313,7 +313,7 @@ def build(name, spec):
     kit.weigh(hair, rig, bones, body, only=["Head", "Neck"])
     for g, only in extra:
         kit.weigh(g, rig, bones, body, only=only)
-    motions(rig, rests, spec["style"])
+    motions(rig, rests, traits["style"])
     out = os.path.join(MODELS, name + ".glb")
     kit.export(out)
     kit.turn_in_file(out)

@@ -407,14 +407,14 @@ def other_rooms(root):
             box(g.name + f"_Leg{sx}", g, (sx * 0.6, 0.22, 0), (0.08, 0.44, 0.4), m, 0.02)
         plant(g, "#D77A5B", "#5E9E5A", 0.6)
 
-    spec = {
+    room_looks = {
         "foyer": ("#EDE3D2", "#9C7B5E", "Bench", [("Plain", lambda g: bench(g, "#B9A58C")), ("Oak", lambda g: bench(g, "#8B5E3C"))]),
         "cloakroom": ("#E6EEF0", "#BFA58A", "Rack", [("Plain", lambda g: coats(g, "#8A8A8A")), ("Dresser", lambda g: dresser(g, "#F2D7C9"))]),
         "diningRoom": ("#F3E3D3", "#A7805C", "Dining", [("Plain", lambda g: dining(g, "#B9A58C", "#CDBBA0")), ("Feast", lambda g: dining(g, "#6B4A34", "#E27D8E"))]),
         "bathroom": ("#DDEFF0", "#EDEDED", "Bath", [("Plain", lambda g: bath(g, "#F4F4F2")), ("Clawfoot", lambda g: bath(g, "#F2B8C6"))]),
         "Pets": ("#F2E6C9", "#C9A57F", "CatTree", [("Plain", lambda g: cat_tree(g, "#B9A58C")), ("Cloud", lambda g: cat_tree(g, "#BFD7EA"))]),
     }
-    for key, (wall, floor, slot, makers) in spec.items():
+    for key, (wall, floor, slot, makers) in room_looks.items():
         col, storey = ROOMS[key]
         room = group(f"Room_{key}", root)
         simple_room(room, COLS[col], FLOORS[storey], key, wall, floor, slot, makers)
