@@ -9,8 +9,8 @@ namespace Dramalight;
 /// gems pay, charged as a tap is) and the end panel leaves by itself while it is on; here lines go on
 /// after their reading time, and the pop-ups that wait for a player are answered as a player would:
 /// the gift is taken, the rating prompt is let be, a story's dress-up is met with pieces already owned,
-/// and at the drama's end the game-end panel leads on through the more-series panel to the drama's
-/// first episode again.
+/// an in-scene dress-up is left as it is, and at the drama's end the game-end panel leads on through the
+/// more-series panel to the drama's first episode again.
 /// </summary>
 public sealed class Autoplay : MonoBehaviour
 {
@@ -42,6 +42,11 @@ public sealed class Autoplay : MonoBehaviour
     {
         if (DialogueManager.instance.IsAlive() && DialogueManager.displaySettings.continueMode == SubtitleContinue.Click)
             DialogueManager.displaySettings.continueMode = SubtitleContinue.ClickOrTimed;
+
+        // An in-scene dress-up is left as it is, by its Done button.
+        if (ClothChangingScene.setCamera?.Target is ClothChangingScene { clothChangingPanel: { isActiveAndEnabled: true, exitButton: { interactable: true } done } }
+            && done.gameObject.activeInHierarchy)
+            done.onClick.Invoke();
 
         if (UIManager.PanelIsOpen(PanelName.GiftGemPanel) && UIManager.GetPanel(PanelName.GiftGemPanel) is GiftGemPanel gift
             && !gift.isClick && gift.group is { blocksRaycasts: true, alpha: >= 1f })
