@@ -2,9 +2,10 @@ namespace Dramalight;
 
 /// <summary>
 /// Drops the in-scene dress-up into an episode: a marker of the episode's timeline calls
-/// <see cref="Begin"/>, which loads the dress-up scene, starts and plays it; when the player leaves
-/// it, the scene goes and <see cref="next"/> (the rest of the episode) is switched on. The episode
-/// goes on also when the scene cannot be loaded.
+/// <see cref="Begin"/>, which loads the dress-up scene, starts it and shows its own six-tab item panel
+/// (not the stage's dress-up panel that playing the scene brings); when the player leaves it, the
+/// scene goes and <see cref="next"/> (the rest of the episode) is switched on. The episode goes on
+/// also when the scene or its panel cannot be had.
 /// </summary>
 public class ClothChangingEntry : MonoBehaviour
 {
@@ -44,9 +45,18 @@ public class ClothChangingEntry : MonoBehaviour
         _scene.name = SceneTemplate;
         var scene = _scene.GetComponent<ClothChangingScene>()!;
         scene.Init();
-        scene.Play();
+        var panel = scene.clothChangingPanel;
+        if (panel == null)
+        {
+            Debug.LogError($"ClothChangingEntry '{name}': the dress-up scene has no item panel; the episode goes on");
+            Finish();
+            return;
+        }
         _close = Close;
         UIMessage.Add(UIMessageName.ClothChangingClose, _close);
+        if (!panel.IsInitialised) panel.Init();
+        panel.Show();
+        scene.PlayIdle();
     }
 
     void Close(IUiMessageData? data) => Finish();
@@ -56,6 +66,8 @@ public class ClothChangingEntry : MonoBehaviour
         if (_finished) return;
         _finished = true;
         RemoveHandler();
+        // Left by another way than Done: the panel is put away all the same, so the look is saved.
+        if (Scene?.clothChangingPanel is { } panel && panel.gameObject.activeSelf) panel.Hide();
         if (_scene.IsAlive()) Destroy(_scene!);
         _scene = null;
         // Whoever wears her look in the episode takes what the player saved, not what was only tried on.

@@ -3,7 +3,7 @@ namespace Dramalight;
 /// <summary>
 /// The six-tab item panel of the in-scene dress-up: outfit, hair style, hair colour, makeup, lipstick
 /// and lenses, one after another. Each tab's back and next lead to its neighbour (turning the scene's
-/// camera to it); the last tab's next, like the Done button, leaves the dress-up.
+/// camera to it); the last tab's next, like the Done button, puts the panel away and leaves the dress-up.
 /// </summary>
 public class ClothChangingPanel : UIBase
 {
@@ -25,7 +25,7 @@ public class ClothChangingPanel : UIBase
     public int GuideCount;
     public Text? displayText;
     public RectTransform? displayObject;
-    /// <summary>Leaves the dress-up from any tab.</summary>
+    /// <summary>Done: puts the panel away and leaves the dress-up, from any tab.</summary>
     public Button? exitButton;
 
     Action<IUiMessageData?>? _refresh;
@@ -50,7 +50,7 @@ public class ClothChangingPanel : UIBase
         if (displayText != null) displayObject = displayText.transform.parent as RectTransform;
         _refresh = ClothChangingPanelRefresh;
         UIMessage.Add(UIMessageName.ClothChangingPanelRefresh, _refresh);
-        exitButton?.onClick.AddListener(Exit);
+        exitButton?.onClick.AddListener(Done);
         WireMoves(tabs);
     }
 
@@ -89,6 +89,14 @@ public class ClothChangingPanel : UIBase
         UIMessage.Invoke(UIMessageName.ClothChangingClose);
     }
 
+    /// <summary>The way out the episode binds: the panel is put away (saving the look), then the dress-up is left.</summary>
+    public void Done()
+    {
+        if (_leaving) return;
+        if (gameObject.activeSelf) Hide();
+        Exit();
+    }
+
     public void ShowOutfitCamera() => ClothChangingScene.setCamera?.Invoke(ClothChangingScene.SelectPanelItem.Outfit);
     public void ShowHaircutCamera() => ClothChangingScene.setCamera?.Invoke(ClothChangingScene.SelectPanelItem.Haircut);
     public void ShowMakeupCamera() => ClothChangingScene.setCamera?.Invoke(ClothChangingScene.SelectPanelItem.Makeup);
@@ -125,7 +133,7 @@ public class ClothChangingPanel : UIBase
                 tab.nextStartAction.AddListener(() => CameraFor(next.Category));
                 tab.nextEndAction.AddListener(() => next.OpenPanel(false));
             }
-            else tab.nextEndAction.AddListener(Exit);
+            else tab.nextEndAction.AddListener(Done);
             // The first tab has nowhere to go back to: no back button, and a back comes to the tab itself.
             if (i == 0 && tab.BackControl != null) tab.BackControl.gameObject.SetActive(false);
             var back = i > 0 ? tabs[i - 1] : tab;

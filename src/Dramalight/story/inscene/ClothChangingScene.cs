@@ -4,9 +4,10 @@ namespace Dramalight;
 
 /// <summary>
 /// The dress-up scene an episode drops in: one camera and backdrop per group of categories, an idle
-/// loop, a cut-scene per category and the heroine on a turntable. It shows its six-tab item panel when
-/// played; the panel's tabs reach it through the two statics. A finished purchase plays the category's
-/// cut-scene and then lets the tab lead on.
+/// loop, a cut-scene per category and the heroine on a turntable. Played, it brings up the dress-up
+/// panel over her; an episode may show the scene's own six-tab item panel instead, whose tabs reach
+/// the scene through the two statics. A finished purchase plays the category's cut-scene and then lets
+/// the tab lead on.
 /// </summary>
 public partial class ClothChangingScene : MonoBehaviour
 {
@@ -47,7 +48,7 @@ public partial class ClothChangingScene : MonoBehaviour
     public string epName = "";
     public bool isRequirement;
     public Action<bool>? playEndCallback;
-    /// <summary>The six-tab item panel this scene shows when it plays.</summary>
+    /// <summary>The scene's own six-tab item panel, for an episode that shows it.</summary>
     public ClothChangingPanel? clothChangingPanel;
 
     public static Action<SelectPanelItem>? setCamera;
@@ -91,20 +92,22 @@ public partial class ClothChangingScene : MonoBehaviour
         BindCameraTracks();
     }
 
+    /// <summary>The dress-up panel over the scene, with the soft camera blend and her idle loop.</summary>
     public void Play()
     {
-        if (clothChangingPanel != null)
-        {
-            if (!clothChangingPanel.IsInitialised) clothChangingPanel.Init();
-            clothChangingPanel.Show();
-        }
-        else Debug.LogError($"ClothChangingScene '{name}': no item panel to show");
+        UIManager.Open(PanelName.ChangeClothesPanel);
+        PlayIdle();
+    }
+
+    /// <summary>The scene's cameras blend softly and she stands in her idle loop.</summary>
+    public void PlayIdle()
+    {
         if (Brain is { } brain) brain.defaultBlend = new CameraBlend(CameraBlendStyle.EaseInOut, CameraBlendTime);
         if (idleTimeline != null) idleTimeline.Play();
     }
 
     /// <summary>End signal of an entry cut-scene.</summary>
-    public void EnterTimelinePlayEnd() => Play();
+    public void EnterTimelinePlayEnd() => UIManager.Open(PanelName.ChangeClothesPanel);
 
     /// <summary>End signal of a category cut-scene: back to idle, and the purchase leads on.</summary>
     public void PlayEnd()
@@ -151,10 +154,7 @@ public partial class ClothChangingScene : MonoBehaviour
     public void RhangingControllerRestore() { }
     public void RefreshOutfitEvent(IUiMessageData? data) { }
 
-    public void ClothChangingClose(IUiMessageData? data)
-    {
-        if (clothChangingPanel != null && clothChangingPanel.gameObject.activeSelf) clothChangingPanel.Hide();
-    }
+    public void ClothChangingClose(IUiMessageData? data) => UIManager.Close(PanelName.ChangeClothesPanel);
 
     protected override void OnDestroy()
     {
