@@ -12,6 +12,8 @@ PINK = "#FF7AA8"
 GREY = "#CBBFDC"
 # Cells and the badge are templates kept under this object; their references start from the panel.
 T = "Templates/"
+# The sheet of tabs and goods along the bottom of the screen.
+SHEET_HEIGHT = 1040
 
 
 def dressup(sprite, color="#FFFFFF", sliced=False, raycast=False, preserve=True):
@@ -153,7 +155,7 @@ def badge():
 
 def sheet():
     content = "Sheet/Goods/Viewport/Content"
-    return node("Sheet", (0, 0), (0, 0), (0, 1040), pivot=(0.5, 0), anchor_max=(1, 0), comps=[
+    return node("Sheet", (0, 0), (0, 0), (0, SHEET_HEIGHT), pivot=(0.5, 0), anchor_max=(1, 0), comps=[
         image("frame_panel", "#FFFFFF", sliced=True, raycast=True), shadow("#2B1B4A44", 10),
     ], children=[
         node("Tabs", (0, 1), (0, -26), (-36, 124), pivot=(0.5, 1), anchor_max=(1, 1), comps=[
@@ -209,10 +211,12 @@ def panel():
         "classifyItemImage": ref("Sheet/Header/Icon", "Image"), "classifyItemText": ref("Sheet/Header/Text", "Text"),
         "showItemGroup": ref("Sheet/Goods"),
     }
+    # The currency bar and the settings row (pause, episode counter) own the top 300 units on the left:
+    # Close stands on the right below the bar, the title just above the sheet, under her feet.
     root = stretch("ChangeClothesPanel", comps=[{"type": "ChangeClothesPanel", "fields": fields}], children=[
-        node("Title", (0.5, 1), (0, -268), (820, 100), comps=[image("button_round", "#FFFFFFE0", sliced=True), shadow("#2B1B4A33", 6)],
+        node("Title", (0.5, 0), (0, SHEET_HEIGHT + 70), (820, 100), comps=[image("button_round", "#FFFFFFE0", sliced=True), shadow("#2B1B4A33", 6)],
              children=[stretch("Text", comps=[text("<b>Character Customization</b>", 46, INK)])]),
-        node("Close", (0, 1), (84, -268), (104, 104), comps=[image("icon_close", raycast=True, preserve=True), button("Close")]),
+        node("Close", (1, 1), (-84, -250), (104, 104), comps=[image("icon_close", raycast=True, preserve=True), button("Close")]),
         sheet(),
         node("HiddenGoods", (0.5, 0.5), (0, 0), (232, 262), active=False, children=[
             stretch("SelectFrame", comps=[dressup("select_ring", sliced=True, preserve=False)])]),

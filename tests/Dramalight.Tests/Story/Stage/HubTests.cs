@@ -39,6 +39,8 @@ public sealed class HubTests
             Player.isUnlockDeco = Player.isUnlockCat = unlocked;
             Player.isDecoratStart = true;
             Player.bePrettyGuide = 6;
+            // Past the dress-up tutorial, whose spotlight would hold every tap but its own.
+            Player.ClothChangingGuide = true;
         });
         var hub = ToHubPanel(h, driver);
         if (button == "Cloth" && !unlocked)
@@ -100,8 +102,9 @@ public sealed class HubTests
                 driver.Until(() => StageRun.Open(PanelName.ChangeClothesPanel), 600, "the dress-up panel");
                 Assert.False(StageRun.Open(PanelName.MainMenuPanel));
                 Assert.Equal(MainMenuController.LivePriority, stage.MainCamera!.priority);
-                // Leaving the dress-up panel of the main menu loads the story.
-                ChangeClothesEvent.ExitEvent!.Invoke();
+                // Leaving the dress-up panel of the main menu by its Close, clear of the settings row, loads the story.
+                h.Seconds(1f);
+                h.Click(StageRun.Panel<ChangeClothesPanel>(PanelName.ChangeClothesPanel).closeButton!.transform.GetPath());
                 driver.Until(() => RoadDriver.Playing != null, StageRun.Patience, "the story");
                 Assert.Equal("Episode_01", RoadDriver.Playing!.epName);
                 break;
