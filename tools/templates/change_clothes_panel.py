@@ -211,12 +211,13 @@ def panel():
         "classifyItemImage": ref("Sheet/Header/Icon", "Image"), "classifyItemText": ref("Sheet/Header/Text", "Text"),
         "showItemGroup": ref("Sheet/Goods"),
     }
-    # The currency bar and the settings row (pause, episode counter) own the top 300 units on the left:
-    # Close stands on the right below the bar, the title just above the sheet, under her feet.
+    # The currency bar owns the top, and the settings row (pause, episode counter) the left of the band
+    # below it: the title takes the right of that band, clear of her face in the close-up and of her
+    # feet in the full view, and Close stands under the pause button.
     root = stretch("ChangeClothesPanel", comps=[{"type": "ChangeClothesPanel", "fields": fields}], children=[
-        node("Title", (0.5, 0), (0, SHEET_HEIGHT + 70), (820, 100), comps=[image("button_round", "#FFFFFFE0", sliced=True), shadow("#2B1B4A33", 6)],
-             children=[stretch("Text", comps=[text("<b>Character Customization</b>", 46, INK)])]),
-        node("Close", (1, 1), (-84, -250), (104, 104), comps=[image("icon_close", raycast=True, preserve=True), button("Close")]),
+        node("Title", (1, 1), (-24, -240), (586, 84), pivot=(1, 0.5), comps=[image("button_round", "#FFFFFFE0", sliced=True), shadow("#2B1B4A33", 6)],
+             children=[stretch("Text", comps=[text("<b>Character Customization</b>", 38, INK)])]),
+        node("Close", (0, 1), (86, -372), (104, 104), comps=[image("icon_close", raycast=True, preserve=True), button("Close")]),
         sheet(),
         node("HiddenGoods", (0.5, 0.5), (0, 0), (232, 262), active=False, children=[
             stretch("SelectFrame", comps=[dressup("select_ring", sliced=True, preserve=False)])]),

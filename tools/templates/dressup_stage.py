@@ -168,6 +168,9 @@ def stage():
         "template": "MainMenuController",
         "root": {
             "name": "MainMenuController",
+            # Well aside from an episode's set (and from the in-scene dress-up on the other side): a dress-up
+            # break stands the stage over the episode, whose cast its cameras must not see.
+            "transform": {"localPosition": [-200, 0, 0]},
             "components": [
                 {"type": "MainMenuController", "fields": {
                     "LookCamera": {"ref": "Cameras/Look Camera"}, "MainCamera": {"ref": "Cameras/Main Camera"},
@@ -186,7 +189,7 @@ def stage():
                 group("Cameras", [
                     camera("Look Camera", (-0.64, 1.35, -2.1), (3.4, 17, 0), 38),
                     camera("Main Camera", (0, 1.0, -8.5), (7.5, 0, 0), 36),
-                    camera("Makeup Camera", (0, 1.54, -1.0), (-2, 0, 0), 30),
+                    camera("Makeup Camera", (0, 1.54, -1.0), (0, 0, 0), 32),
                     camera("Shoe Camera", (0.55, 0.8, -1.95), (25, -15.8, 0), 36),
                 ]),
                 group("Effects", [

@@ -60,7 +60,8 @@ public sealed class StageWindowTests : WindowTest
                 stage = EngineObject.FindObjectOfType<MainMenuController>();
             }
             Assert.True(stage is { isPlayAnimator: true }, "the stage never came up");
-            var camera = Camera.main!;
+            // The scene's camera, which the brain moves (Camera.main is the UI's).
+            var camera = SceneController.I!.cameraBlend!.GetComponent<Camera>()!;
             var head = stage!.roleTransform!.GetComponentsInChildren<Transform>().First(t => t.gameObject.name == "Head");
             foreach (var type in Enum.GetValues<RefreshCameraType>())
             {
