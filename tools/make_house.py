@@ -252,10 +252,59 @@ def shell(room, x0, y0, wall_colour, floor_colour, key):
     floors = group(f"{key}_Floor", room)
     box(f"{key}_FloorBoard", floors, (x0, y0 + 0.05, y0 * 0 + ROOM_D / 2), (ROOM_W, 0.1, ROOM_D), floor, 0.01)
     box(f"{key}_BackWall", walls, (x0, y0 + ROOM_H / 2, ROOM_D + WALL / 2), (ROOM_W, ROOM_H, WALL), wall, 0)
-    box(f"{key}_LeftWall", walls, (x0 - ROOM_W / 2 - WALL / 2, y0 + ROOM_H / 2, ROOM_D / 2), (WALL, ROOM_H, ROOM_D), wall, 0)
-    box(f"{key}_RightWall", walls, (x0 + ROOM_W / 2 + WALL / 2, y0 + ROOM_H / 2, ROOM_D / 2), (WALL, ROOM_H, ROOM_D), wall, 0)
+    for side, name in ((-1, "LeftWall"), (1, "RightWall")):
+        x = x0 + side * (ROOM_W / 2 + WALL / 2)
+        if side in layout.DOORWAYS.get(key, ()):
+            pierced_wall(f"{key}_{name}", walls, x, y0, wall)
+        else:
+            box(f"{key}_{name}", walls, (x, y0 + ROOM_H / 2, ROOM_D / 2), (WALL, ROOM_H, ROOM_D), wall, 0)
+    door = layout.DOORS.get(key)
+    if door:
+        hang_door(room, key, x0, y0, *door)
     trim = mat("Skirting", "#F7F1E6", 0.5)
     box(f"{key}_Skirting", room, (x0, y0 + 0.16, ROOM_D - 0.01), (ROOM_W, 0.12, 0.03), trim, 0.005)
+
+
+def pierced_wall(name, parent, x, y0, wall):
+    """A side wall with a doorway: the wall before and behind it, the lintel above and the sill under the floor line."""
+    z0, z1 = layout.DOORWAY_Z
+    top = 0.1 + layout.DOORWAY_H
+    box(name + "_Front", parent, (x, y0 + ROOM_H / 2, z0 / 2), (WALL, ROOM_H, z0), wall, 0)
+    box(name + "_Back", parent, (x, y0 + ROOM_H / 2, (z1 + ROOM_D) / 2), (WALL, ROOM_H, ROOM_D - z1), wall, 0)
+    box(name + "_Lintel", parent, (x, y0 + (top + ROOM_H) / 2, (z0 + z1) / 2), (WALL, ROOM_H - top, z1 - z0), wall, 0)
+    box(name + "_Sill", parent, (x, y0 + 0.05, (z0 + z1) / 2), (WALL, 0.1, z1 - z0), wall, 0)
+
+
+def hang_door(room, key, x0, y0, side, swing):
+    """The room's door in its doorway, on the shared wall's middle line. The node sits at the hinge (the doorway's
+    back edge) and the leaf is modelled open, lying along X to the `swing` side; the node's turn shuts it."""
+    z0, z1 = layout.DOORWAY_Z
+    height = layout.DOORWAY_H
+    leaf_w = z1 - z0 - 0.04
+    thick = 0.05
+    middle = x0 + side * (ROOM_W / 2 + WALL + (COLS[1] - COLS[0] - ROOM_W - 2 * WALL) / 2)
+    wood = mat("Door_#9A6B45", "#9A6B45", 0.55)
+    inset = mat("Door_#B7865C", "#B7865C", 0.6)
+    brass = mat("Metal_#C9A25E", "#C9A25E", 0.3)
+    trim = mat("Skirting", "#F7F1E6", 0.5)
+    # Shut, the leaf's thickness lies across the wall; centred on its middle line.
+    hinge = (middle - swing * thick / 2, y0 + 0.1, z1 - 0.06)
+    g = group(layout.door_node(key), room, hinge)
+    g.rotation_euler = (0, 0, math.radians(-swing * layout.DOOR_SHUT_ANGLE))
+    half = swing * leaf_w / 2
+    box(g.name + "_Leaf", g, (half, height / 2, -thick / 2), (leaf_w, height - 0.02, thick), wood, 0.012)
+    for i, y in enumerate((height * 0.72, height * 0.3)):
+        for face in (-1, 1):
+            box(g.name + f"_Panel{i}{face}", g, (half, y, -thick / 2 + face * (thick / 2 + 0.006)),
+                (leaf_w * 0.68, height * (0.3 if i == 0 else 0.36), 0.012), inset, 0.004)
+    for face in (-1, 1):
+        ball(g.name + f"_Knob{face}", g, (swing * (leaf_w - 0.1), 0.98, -thick / 2 + face * 0.05), 0.035, brass)
+    # The frame round the doorway, on both faces of the shared wall.
+    frame = group(f"{key}_DoorFrame", room)
+    reach = WALL + 0.06
+    for z in (z0, z1):
+        box(f"{key}_Jamb{z}", frame, (middle, y0 + 0.1 + height / 2, z), (2 * reach, height, 0.08), trim, 0.01)
+    box(f"{key}_Head", frame, (middle, y0 + 0.1 + height + 0.04, (z0 + z1) / 2), (2 * reach, 0.08, z1 - z0 + 0.08), trim, 0.01)
 
 
 def variants(room, key, slot, x0, y0, pos, makers):
