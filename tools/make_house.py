@@ -21,6 +21,8 @@ from mathutils import Vector
 
 sys.path.insert(0, os.path.dirname(os.path.abspath(__file__)))
 import house_layout as layout  # noqa: E402
+from icon_kit import descendants, frame, render, show_only  # noqa: E402
+import icon_kit  # noqa: E402
 
 ROOT = os.path.join(os.path.dirname(os.path.abspath(__file__)), "..", "content")
 OUT = os.path.join(ROOT, "Home", "Models", "House.glb")
@@ -558,73 +560,6 @@ def exterior(root):
 
 # ---------------------------------------------------------------- icons
 
-def descendants(o):
-    out = [o]
-    for c in o.children:
-        out += descendants(c)
-    return out
-
-
-def render_setup():
-    scene = bpy.context.scene
-    scene.render.engine = "CYCLES"
-    scene.cycles.device = "CPU"
-    scene.cycles.samples = 24
-    scene.cycles.use_denoising = False
-    scene.render.resolution_x = scene.render.resolution_y = ICON_SIZE
-    scene.render.film_transparent = True
-    scene.render.image_settings.file_format = "PNG"
-    scene.render.image_settings.color_mode = "RGBA"
-    scene.view_settings.view_transform = "Standard"
-    world = bpy.data.worlds.new("Icons")
-    world.use_nodes = True
-    world.node_tree.nodes["Background"].inputs["Color"].default_value = (0.9, 0.88, 0.95, 1)
-    world.node_tree.nodes["Background"].inputs["Strength"].default_value = 0.9
-    scene.world = world
-    sun = bpy.data.objects.new("Key", bpy.data.lights.new("Key", "SUN"))
-    sun.data.energy = 3.2
-    sun.rotation_euler = (math.radians(50), math.radians(-20), math.radians(200))
-    scene.collection.objects.link(sun)
-    cam = bpy.data.objects.new("IconCam", bpy.data.cameras.new("IconCam"))
-    cam.data.lens = 50
-    scene.collection.objects.link(cam)
-    scene.camera = cam
-    return cam
-
-
-def frame(cam, objects, yaw=20.0, pitch=18.0):
-    """Points the camera at the objects' bounds from the front (game -Z), a little above and to the side."""
-    lo = Vector((1e9, 1e9, 1e9))
-    hi = Vector((-1e9, -1e9, -1e9))
-    for o in objects:
-        if o.type != "MESH":
-            continue
-        for corner in o.bound_box:
-            w = o.matrix_world @ Vector(corner)
-            lo = Vector(map(min, lo, w))
-            hi = Vector(map(max, hi, w))
-    centre = (lo + hi) / 2
-    radius = max((hi - lo).length / 2, 0.2)
-    dist = radius / math.tan(math.radians(18)) * 1.05
-    direction = Vector((math.sin(math.radians(yaw)) * math.cos(math.radians(pitch)),
-                        math.cos(math.radians(yaw)) * math.cos(math.radians(pitch)),
-                        math.sin(math.radians(pitch))))
-    cam.location = centre + direction * dist
-    cam.rotation_euler = (-direction).to_track_quat("-Z", "Y").to_euler()
-
-
-def show_only(objects):
-    keep = set(o.name for o in objects)
-    for o in bpy.context.scene.objects:
-        if o.type == "MESH":
-            o.hide_render = o.name not in keep
-
-
-def render(path):
-    bpy.context.scene.render.filepath = path
-    bpy.ops.render.render(write_still=True)
-
-
 def swatch(colour):
     """A rounded tile of a wall, floor or roof colour, for a material variant's icon."""
     m = mat("Swatch_" + colour, colour, 0.6)
@@ -721,7 +656,7 @@ def main():
     verts = sum(len(o.data.vertices) for o in bpy.context.scene.objects if o.type == "MESH")
     print("wrote", OUT, "meshes:", sum(1 for o in bpy.context.scene.objects if o.type == "MESH"), "vertices:", verts)
     if "--no-icons" not in sys.argv:
-        icons(render_setup())
+        icons(icon_kit.render_setup(ICON_SIZE))
 
 
 main()
