@@ -19,6 +19,7 @@ import numpy as np
 from mathutils import Vector
 
 sys.path.insert(0, os.path.dirname(os.path.abspath(__file__)))
+import cast_kit as kit  # noqa: E402
 import make_liora as L  # noqa: E402
 
 WEAR = os.path.join(L.MODELS, "Wearables")
@@ -122,7 +123,7 @@ def skirt(h, name, top, hem, flare, pleats=0, segments=56, rings=18):
             faces.append((a0, a1, a1 + segments, a0 + segments))
     mesh.from_pydata(verts, [], faces)
     mesh.update()
-    obj = L.link(bpy.data.objects.new(name, mesh))
+    obj = kit.link(bpy.data.objects.new(name, mesh))
     for g in h["body"].vertex_groups:
         obj.vertex_groups.new(name=g.name)
     obj.vertex_groups["Hips"].add(list(range(len(verts))), 1.0, "REPLACE")
@@ -150,7 +151,7 @@ def finish(h, obj, colour_of, extras=None):
     """Flat colours through a palette, one material, bound to the skeleton."""
     obj.data.materials.clear()
     obj.data.materials.append(L.palette_material(obj.name, L.paint(obj, colour_of), extras))
-    L.bind(obj, h["rig"])
+    kit.bind(obj, h["rig"])
     return obj
 
 
@@ -312,10 +313,10 @@ def icon_scene():
     sun = bpy.data.objects.new("IconSun", bpy.data.lights.new("IconSun", "SUN"))
     sun.data.energy = 3.2
     sun.rotation_euler = (math.radians(50), math.radians(-20), math.radians(-25))
-    L.link(sun)
+    kit.link(sun)
     cam = bpy.data.objects.new("IconCamera", bpy.data.cameras.new("IconCamera"))
     cam.data.type = "ORTHO"
-    L.link(cam)
+    kit.link(cam)
     scene.camera = cam
     return cam
 
@@ -348,8 +349,8 @@ def tint_for_icon(hair):
     m = hair.data.materials[0]
     nodes, links = m.node_tree.nodes, m.node_tree.links
     ramp = nodes.new("ShaderNodeValToRGB")
-    ramp.color_ramp.elements[0].color = (*L.srgb_to_linear(L.HAIR_ENDS), 1)
-    ramp.color_ramp.elements[1].color = (*L.srgb_to_linear(L.HAIR), 1)
+    ramp.color_ramp.elements[0].color = (*kit.srgb_to_linear(L.HAIR_ENDS), 1)
+    ramp.color_ramp.elements[1].color = (*kit.srgb_to_linear(L.HAIR), 1)
     coords = nodes.new("ShaderNodeUVMap")
     split = nodes.new("ShaderNodeSeparateXYZ")
     links.new(coords.outputs["UV"], split.inputs["Vector"])
