@@ -356,6 +356,31 @@ def assign_zones(obj, body, zones, materials):
             uv.data[li].uv = (0.5 + co.x / body.face_u, (co.z - body.face_z0) / body.face_v)
 
 
+def quads(bm, grid, cols, rows, side, uv_layer):
+    """Faces over a grid of (vertex, uv) corners, turned so that both sides' faces look outwards."""
+    for i in range(cols):
+        for j in range(rows):
+            quad = [grid[i, j], grid[i + 1, j], grid[i + 1, j + 1], grid[i, j + 1]]
+            if side < 0:
+                quad.reverse()
+            f = bm.faces.new([q[0] for q in quad])
+            for loop, (_, uv) in zip(f.loops, quad):
+                loop[uv_layer].uv = uv
+
+
+def join(objects, name):
+    """Joins the objects into the first of them, which takes the name."""
+    bpy.ops.object.select_all(action="DESELECT")
+    for o in objects:
+        o.select_set(True)
+    bpy.context.view_layer.objects.active = objects[0]
+    bpy.ops.object.join()
+    obj = bpy.context.active_object
+    obj.name = name
+    obj.data.name = name
+    return obj
+
+
 def eye_objects(name, eye_mat, body, face):
     """Each eye is an almond of quads laid on the face, just over its surface, showing the lens picture."""
     surface = bpy.data.objects[name + "_Body"]
@@ -375,14 +400,7 @@ def eye_objects(name, eye_mat, body, face):
                 hit, loc, _, _ = surface.ray_cast(Vector((x, -0.5, z)), Vector((0, 1, 0)))
                 y = (loc.y if hit else -0.09) - 0.0009
                 grid[i, j] = (bm.verts.new((x, y, z)), (0.5 + u * 0.5 * side, 0.5 + (z - body.eye_z) / (2 * ew)))
-        for i in range(cols):
-            for j in range(rows):
-                quad = [grid[i, j], grid[i + 1, j], grid[i + 1, j + 1], grid[i, j + 1]]
-                if side < 0:
-                    quad.reverse()
-                f = bm.faces.new([q[0] for q in quad])
-                for loop, (_, uv) in zip(f.loops, quad):
-                    loop[uv_layer].uv = uv
+        quads(bm, grid, cols, rows, side, uv_layer)
     me = bpy.data.meshes.new(name + "_Eyes")
     bm.to_mesh(me)
     bm.free()
@@ -728,11 +746,7 @@ def action(rig, rests, name, keys, loop=True, next_state="Idle", fade=0.3, moves
             pb.rotation_quaternion = q
             pb.keyframe_insert("rotation_quaternion", frame=f)
             last = q
-    for bone, frames in (moves or {}).items():
-        pb = rig.pose.bones[bone]
-        for f, off in frames:
-            pb.location = off
-            pb.keyframe_insert("location", frame=f)
+    key_moves(rig, moves)
     for pb in rig.pose.bones:
         pb.rotation_quaternion = (1, 0, 0, 0)
         pb.location = (0, 0, 0)
@@ -744,6 +758,15 @@ def action(rig, rests, name, keys, loop=True, next_state="Idle", fade=0.3, moves
         act["next"] = next_state
         act["nextFade"] = fade
     return shelve(rig, act, name)
+
+
+def key_moves(rig, moves):
+    """moves: bone -> [(frame, offset in bone space)]."""
+    for bone, frames in (moves or {}).items():
+        pb = rig.pose.bones[bone]
+        for f, off in frames:
+            pb.location = off
+            pb.keyframe_insert("location", frame=f)
 
 
 def new_action(rig, name):

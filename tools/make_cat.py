@@ -101,18 +101,6 @@ def cone(name, base, tip, radius, mat):
     return obj
 
 
-def join(objs, name):
-    bpy.ops.object.select_all(action="DESELECT")
-    for o in objs:
-        o.select_set(True)
-    bpy.context.view_layer.objects.active = objs[0]
-    bpy.ops.object.join()
-    obj = bpy.context.active_object
-    obj.name = name
-    obj.data.name = name
-    return obj
-
-
 def head_object(fur, cream, pink, iris, pupil):
     hx, hy, hz = 0.0, -0.185, 0.30
     skull = sphere("Cat_Head", (hx, hy, hz), (0.088, 0.08, 0.075), fur, 40, 20)
@@ -133,7 +121,7 @@ def head_object(fur, cream, pink, iris, pupil):
         parts.append(sphere("Glint", (s * 0.03, hy - 0.079, hz + 0.022), (0.004, 0.002, 0.004), cream))
     parts.append(sphere("Chin", (0, hy - 0.06, hz - 0.05), (0.022, 0.018, 0.014), cream))
     parts.append(sphere("Nose", (0, hy - 0.092, hz - 0.012), (0.009, 0.006, 0.006), pink))
-    return join(parts, "Cat_Head")
+    return kit.join(parts, "Cat_Head")
 
 
 # ---------------------------------------------------------------- skeleton
@@ -181,11 +169,7 @@ def action(rig, name, keys, locations=None):
         for f, (x, y, z) in frames_values:
             pb.rotation_euler = (math.radians(x), math.radians(y), math.radians(z))
             pb.keyframe_insert("rotation_euler", frame=f)
-    for bone, frames_values in (locations or {}).items():
-        pb = rig.pose.bones[bone]
-        for f, v in frames_values:
-            pb.location = v
-            pb.keyframe_insert("location", frame=f)
+    kit.key_moves(rig, locations)
     for pb in rig.pose.bones:
         pb.rotation_euler = (0, 0, 0)
         pb.location = (0, 0, 0)

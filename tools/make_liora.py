@@ -504,7 +504,7 @@ def eye_objects(eye_mat, head):
                 z = EYE_Z + v * height + 0.002 * u * side * side
                 y = surface_y(head, x, z) - 0.0009
                 grid[i, j] = (bm.verts.new((x, y, z)), (0.5 + u * 0.5 * side, 0.5 + (z - EYE_Z) / (2 * EYE_W)))
-        quads(bm, grid, cols, rows, side, uv_layer)
+        kit.quads(bm, grid, cols, rows, side, uv_layer)
     me = bpy.data.meshes.new("Liora_Eyes")
     bm.to_mesh(me)
     bm.free()
@@ -532,22 +532,11 @@ def lash_strips(head):
                 zz = z + lift
                 y = surface_y(head, x, zz) - 0.0016
                 grid[i, j] = (bm.verts.new((x, y, zz)), (0.75, 0.25))
-        quads(bm, grid, cols, 1, side, uv_layer)
+        kit.quads(bm, grid, cols, 1, side, uv_layer)
     me = bpy.data.meshes.new("Lashes")
     bm.to_mesh(me)
     bm.free()
     return me
-
-
-def quads(bm, grid, cols, rows, side, uv_layer):
-    for i in range(cols):
-        for j in range(rows):
-            quad = [grid[i, j], grid[i + 1, j], grid[i + 1, j + 1], grid[i, j + 1]]
-            if side < 0:
-                quad.reverse()
-            face = bm.faces.new([q[0] for q in quad])
-            for loop, (_, uv) in zip(face.loops, quad):
-                loop[uv_layer].uv = uv
 
 
 def surface_y(obj, x, z):
@@ -672,18 +661,6 @@ def ball(name, centre, radii):
     obj.name = name
     obj.scale = radii
     bpy.ops.object.transform_apply(location=True, scale=True)
-    return obj
-
-
-def merge(objects, name):
-    bpy.ops.object.select_all(action="DESELECT")
-    for o in objects:
-        o.select_set(True)
-    bpy.context.view_layer.objects.active = objects[0]
-    bpy.ops.object.join()
-    obj = bpy.context.active_object
-    obj.name = name
-    obj.data.name = name
     return obj
 
 
