@@ -381,33 +381,42 @@ def join(objects, name):
     return obj
 
 
-def eye_objects(name, eye_mat, body, face):
+def surface_y(obj, x, z):
+    """Where a ray from the front at (x, z) first meets the object's surface."""
+    hit, loc, _, _ = obj.ray_cast(Vector((x, -0.5, z)), Vector((0, 1, 0)))
+    return loc.y if hit else -0.09
+
+
+def almond_eyes(name, eye_mat, surface, cols, rows, eye_x, eye_z, ew, eh):
     """Each eye is an almond of quads laid on the face, just over its surface, showing the lens picture."""
-    surface = bpy.data.objects[name + "_Body"]
     bm = bmesh.new()
     uv_layer = bm.loops.layers.uv.new("UVMap")
-    cols, rows = 10, 6
-    ew, eh = face.get("eye_w", 0.0145), face.get("eye_h", 0.0085)
     for side in (1, -1):
         grid = {}
         for i in range(cols + 1):
             for j in range(rows + 1):
                 u = i / cols * 2 - 1
                 v = j / rows * 2 - 1
+                # Rounder on the top lid, tapering to the corners; the outer corner sits a touch higher.
                 height = eh * (1 - 0.95 * u * u) ** 0.55 * (1.0 if v > 0 else 0.8)
-                x = side * (body.eye_x + u * ew)
-                z = body.eye_z + v * height + 0.002 * u * side * side
-                hit, loc, _, _ = surface.ray_cast(Vector((x, -0.5, z)), Vector((0, 1, 0)))
-                y = (loc.y if hit else -0.09) - 0.0009
-                grid[i, j] = (bm.verts.new((x, y, z)), (0.5 + u * 0.5 * side, 0.5 + (z - body.eye_z) / (2 * ew)))
+                x = side * (eye_x + u * ew)
+                z = eye_z + v * height + 0.002 * u * side * side
+                y = surface_y(surface, x, z) - 0.0009
+                grid[i, j] = (bm.verts.new((x, y, z)), (0.5 + u * 0.5 * side, 0.5 + (z - eye_z) / (2 * ew)))
         quads(bm, grid, cols, rows, side, uv_layer)
-    me = bpy.data.meshes.new(name + "_Eyes")
+    me = bpy.data.meshes.new(name)
     bm.to_mesh(me)
     bm.free()
     for p in me.polygons:
         p.use_smooth = True
     me.materials.append(eye_mat)
-    return link(bpy.data.objects.new(name + "_Eyes", me))
+    return link(bpy.data.objects.new(name, me))
+
+
+def eye_objects(name, eye_mat, body, face):
+    """The figure's eyes, sized by its face, on its body's surface."""
+    ew, eh = face.get("eye_w", 0.0145), face.get("eye_h", 0.0085)
+    return almond_eyes(name + "_Eyes", eye_mat, bpy.data.objects[name + "_Body"], 10, 6, body.eye_x, body.eye_z, ew, eh)
 
 
 # ---------------------------------------------------------------- garments and hair

@@ -487,32 +487,9 @@ def soft(d2):
 
 
 def eye_objects(eye_mat, head):
-    """Each eye is an almond of quads laid on the face, just over its surface, showing the lens picture.
-    A lash strip runs along the upper lid; both follow the lid bone, which squashes them shut."""
-    bm = bmesh.new()
-    uv_layer = bm.loops.layers.uv.new("UVMap")
-    cols, rows = 14, 8
-    for side in (1, -1):
-        grid = {}
-        for i in range(cols + 1):
-            for j in range(rows + 1):
-                u = i / cols * 2 - 1
-                v = j / rows * 2 - 1
-                # Rounder on the top lid, tapering to the corners; the outer corner sits a touch higher.
-                height = EYE_H * (1 - 0.95 * u * u) ** 0.55 * (1.0 if v > 0 else 0.8)
-                x = side * (EYE_X + u * EYE_W)
-                z = EYE_Z + v * height + 0.002 * u * side * side
-                y = surface_y(head, x, z) - 0.0009
-                grid[i, j] = (bm.verts.new((x, y, z)), (0.5 + u * 0.5 * side, 0.5 + (z - EYE_Z) / (2 * EYE_W)))
-        kit.quads(bm, grid, cols, rows, side, uv_layer)
-    me = bpy.data.meshes.new("Liora_Eyes")
-    bm.to_mesh(me)
-    bm.free()
-    for p in me.polygons:
-        p.use_smooth = True
-    me.materials.append(eye_mat)
-    eyes = kit.link(bpy.data.objects.new("Liora_Eyes", me))
-    return eyes
+    """Her eyes, larger than the cast's; the lashes along the upper lids and the eyes both follow the lid bones,
+    which squash them shut."""
+    return kit.almond_eyes("Liora_Eyes", eye_mat, head, 14, 8, EYE_X, EYE_Z, EYE_W, EYE_H)
 
 
 def lash_strips(head):
@@ -530,18 +507,13 @@ def lash_strips(head):
             flick = max(0.0, u * side) ** 2 * 0.0025   # the outer corner sweeps up
             for j, lift in enumerate((-0.0009, 0.0014 + flick)):
                 zz = z + lift
-                y = surface_y(head, x, zz) - 0.0016
+                y = kit.surface_y(head, x, zz) - 0.0016
                 grid[i, j] = (bm.verts.new((x, y, zz)), (0.75, 0.25))
         kit.quads(bm, grid, cols, 1, side, uv_layer)
     me = bpy.data.meshes.new("Lashes")
     bm.to_mesh(me)
     bm.free()
     return me
-
-
-def surface_y(obj, x, z):
-    hit, loc, _, _ = obj.ray_cast(Vector((x, -0.5, z)), Vector((0, 1, 0)))
-    return loc.y if hit else -0.09
 
 
 def weigh_lids(obj, names=("Lid.L", "Lid.R")):
