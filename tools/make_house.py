@@ -568,6 +568,16 @@ def swatch(colour):
     return descendants(g)
 
 
+def swatch_icon(cam, colour, path):
+    """Renders a tile of the colour alone, then takes the tile away again."""
+    parts = swatch(colour)
+    show_only(parts)
+    frame(cam, parts, 0, 0)
+    render(path)
+    for o in parts:
+        bpy.data.objects.remove(o, do_unlink=True)
+
+
 def icons(cam):
     os.makedirs(ICONS, exist_ok=True)
     objects = {o.name: o for o in bpy.context.scene.objects}
@@ -578,23 +588,13 @@ def icons(cam):
                 name = layout.icon_name(room, key, variant[0])
                 target = os.path.join(ICONS, name + ".png")
                 if kind == "material":
-                    parts = swatch(variant[1])
-                    show_only(parts)
-                    frame(cam, parts, 0, 0)
-                    render(target)
-                    for o in parts:
-                        bpy.data.objects.remove(o, do_unlink=True)
+                    swatch_icon(cam, variant[1], target)
                     continue
                 g = objects[f"{node}_{variant[0]}"]
                 parts = [o for o in descendants(g) if o.type == "MESH"]
                 if not parts:
                     # "Nothing here": the bare floor of the slot, as a pale tile.
-                    parts = swatch("#EDE6DA")
-                    show_only(parts)
-                    frame(cam, parts, 0, 0)
-                    render(target)
-                    for o in parts:
-                        bpy.data.objects.remove(o, do_unlink=True)
+                    swatch_icon(cam, "#EDE6DA", target)
                     continue
                 show_only(parts)
                 frame(cam, parts)
