@@ -17,6 +17,16 @@ public static class WindowFrameProbe
     {
         if (!FrameTiming.Until(loop, () => DialogueManager.isConversationActive && EngineObject.FindObjectOfType<EpisodeController>() is { epName: "Episode_01" },
             "episode 1 never started")) return 1;
+        Measure(window, loop, frames);
+        return 0;
+    });
+
+    /// <summary>
+    /// Times the game's frame against the bare program drawing its dumped frame, in alternating rounds,
+    /// then where the game's frame goes; prints both. The game must already show what is to be measured.
+    /// </summary>
+    public static void Measure(RaylibPlatform window, GameLoop loop, int frames)
+    {
         for (int i = 0; i < 60; i++) loop.RunFrame();
         Application.targetFrameRate = 100_000;
         loop.RunFrame();
@@ -53,6 +63,5 @@ public static class WindowFrameProbe
         var timings = FrameTiming.Alternate(frames, parts.Select(p => p.Frame).ToArray());
         for (int i = 0; i < parts.Length; i++)
             Console.WriteLine($"  {parts[i].Name,-28} {timings[i].Wall:0.000} ms wall, {timings[i].Cpu:0.000} ms processor (best {timings[i].BestWall:0.000} wall)");
-        return 0;
-    });
+    }
 }

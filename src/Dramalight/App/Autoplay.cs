@@ -8,15 +8,19 @@ namespace Dramalight;
 /// <c>--autoplay</c>: the current drama plays itself. The answer clicker takes the answers (only those the
 /// gems pay, charged as a tap is) and the end panel leaves by itself while it is on; here lines go on
 /// after their reading time, and the pop-ups that wait for a player are answered as a player would:
-/// the gift is taken, the rating prompt is let be, a dress-up break is dressed through with pieces the
-/// player owns, and at the drama's end the game-end panel leads on
-/// through the more-series panel to the drama's first episode again.
+/// the gift is taken, the rating prompt is let be, a story's dress-up is met with pieces already owned,
+/// an in-scene dress-up is left as it is, and at the drama's end the game-end panel leads on through the
+/// more-series panel to the drama's first episode again.
 /// </summary>
 public sealed class Autoplay : MonoBehaviour
 {
     static Autoplay? _instance;
 
+    /// <summary>Seconds between two taps on the dress-up panel: its tabs and badges settle in between.</summary>
+    const float DressPace = 1.5f;
+
     AppStoreReviewPanel? _letBe;
+    float _nextDress;
     GameEndPanel? _explored;
     MoreSeriesPanel? _played;
 
@@ -39,6 +43,11 @@ public sealed class Autoplay : MonoBehaviour
         if (DialogueManager.instance.IsAlive() && DialogueManager.displaySettings.continueMode == SubtitleContinue.Click)
             DialogueManager.displaySettings.continueMode = SubtitleContinue.ClickOrTimed;
 
+        // An in-scene dress-up is left as it is, by its Done button.
+        if (ClothChangingScene.setCamera?.Target is ClothChangingScene { clothChangingPanel: { isActiveAndEnabled: true, exitButton: { interactable: true } done } }
+            && done.gameObject.activeInHierarchy)
+            done.onClick.Invoke();
+
         if (UIManager.PanelIsOpen(PanelName.GiftGemPanel) && UIManager.GetPanel(PanelName.GiftGemPanel) is GiftGemPanel gift
             && !gift.isClick && gift.group is { blocksRaycasts: true, alpha: >= 1f })
             gift.collectButton?.onClick.Invoke();
@@ -50,10 +59,6 @@ public sealed class Autoplay : MonoBehaviour
             rating.Close();
         }
         else if (rating.IsAlive() && !rating!.IsOpen && ReferenceEquals(rating, _letBe)) _letBe = null;
-
-        if (UIManager.PanelIsOpen(PanelName.ChangeClothesPanel) && !UIManager.PanelIsOpen(PanelName.PlotPromptPanel)
-            && UIManager.GetPanel(PanelName.ChangeClothesPanel) is ChangeClothesPanel dressUp)
-            DressThrough(dressUp);
 
         if (UIManager.PanelIsOpen(PanelName.GameEndPanel) && UIManager.GetPanel(PanelName.GameEndPanel) is GameEndPanel end)
         {
@@ -75,25 +80,36 @@ public sealed class Autoplay : MonoBehaviour
             }
         }
         else _played = null;
+
+        DressUp();
     }
 
-    // As the panel's tutorial leads: an owned piece for the half of the outfit the open tab wants, Next to
-    // the next tab, and Submit once the outfit is whole. A cell ignores a second tap at once, so one a frame is safe.
-    static void DressThrough(ChangeClothesPanel panel)
+    // In a tab that still asks for a choice, the first piece owned (once per tab: a piece already worn
+    // may leave it asking); once the outfit is whole and no tab asks any more, Submit; else Next.
+    void DressUp()
     {
-        if (panel.selectData.IsOutfitComplete)
+        if (!UIManager.PanelIsOpen(PanelName.ChangeClothesPanel) || UIManager.GetPanel(PanelName.ChangeClothesPanel) is not ChangeClothesPanel panel
+            || UIManager.PanelIsOpen(PanelName.PlotPromptPanel) || Time.unscaledTime < _nextDress) return;
+        _nextDress = Time.unscaledTime + DressPace;
+        var open = panel.selectClassifyPanel;
+        bool asks = panel.classifyPanels.Any(t => t.IsAlive() && t.gameObject.activeSelf && t.WarningActiveSelf && !_dressed.Contains(t));
+        if (panel.selectData.IsOutfitComplete && !asks)
         {
+            _dressed.Clear();
             panel.submitButton?.onClick.Invoke();
             return;
         }
-        if (panel.selectClassifyPanel is DressClassifyPanel open && open.GetWarningState())
+        if (open is { WarningActiveSelf: true } && _dressed.Add(open)
+            && panel.ownedParent!.Children.Select(c => c.GetComponent<ClassifyItem>()).FirstOrDefault(c => c?.selectButton != null) is { } piece)
         {
-            var owned = panel.ownedParent?.Children.Select(c => c.GetComponent<ClassifyItem>()).FirstOrDefault(c => c?.selectButton != null);
-            owned?.selectButton!.onClick.Invoke();
+            piece.selectButton!.onClick.Invoke();
             return;
         }
-        if (panel.isClickNextButton) panel.netxButton?.onClick.Invoke();
+        panel.netxButton?.onClick.Invoke();
     }
+
+    // The tabs already dressed in this showing of the panel.
+    readonly HashSet<ClassifyPanelBase> _dressed = new();
 
     internal static void Reset() => _instance = null;
 }

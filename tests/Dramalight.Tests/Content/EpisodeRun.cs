@@ -58,7 +58,12 @@ internal sealed class EpisodeRun
             if (menu != null) Assert.True(DialogueManager.instance.ChooseResponse(choose(menu)));
             else if (!DialogueManager.instance.Continue()) _h.Frames(1);
         }
-        Assert.True(_h.RunUntil(() => standIn.end != null, 1200), $"{key}: no outro ended the episode");
+        // An in-scene dress-up on the way is left at once, as its Done button leaves it.
+        Assert.True(_h.RunUntil(() =>
+        {
+            if (EngineObject.FindObjectOfType<ClothChangingScene>() != null) UIMessage.Invoke(UIMessageName.ClothChangingClose);
+            return standIn.end != null;
+        }, 1200), $"{key}: no outro ended the episode");
         return standIn.end!.Value;
     }
 

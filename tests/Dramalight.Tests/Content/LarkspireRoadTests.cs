@@ -140,11 +140,7 @@ public sealed class LarkspireRoadTests
     [InlineData("last", PlotBranch.B, "Episode_05_Lighthouse", "Episode_18_Wreck")]
     public void From_a_fresh_start_every_episode_plays_in_turn_on_the_branch_the_invitations_chose_and_the_end_panels_unlock_on_time(string answer, PlotBranch branch, string fifthGroup, string eighteenthGroup)
     {
-        // Episode 9's dress-up break needs a stage; until the content has its own, a stand-in plays it.
-        ContentCopy? stage = null;
-        using var h = GameHarness.Boot(nameof(From_a_fresh_start_every_episode_plays_in_turn_on_the_branch_the_invitations_chose_and_the_end_panels_unlock_on_time),
-            before: h => stage = Story.Dressup.BreakStageStandIn.StandInWhileMissing(h));
-        using var content = stage;
+        using var h = GameHarness.Boot(nameof(From_a_fresh_start_every_episode_plays_in_turn_on_the_branch_the_invitations_chose_and_the_end_panels_unlock_on_time));
         var driver = Driver(h);
         driver.choose = buttons =>
         {
@@ -152,6 +148,9 @@ public sealed class LarkspireRoadTests
             return answer == "first" ? open[0] : open[^1];
         };
         driver.Until(() => RoadDriver.Playing?.epName == "Episode_01", Patience, "the boot");
+        // The story's dress-ups (episode 9's break, the stage before episode 12) are taken as a player
+        // past the dress-up tutorial would take them; the tutorial's steps have tests of their own.
+        Player.ClothChangingGuide = true;
 
         // Past both invitations and the episode each of them changes; the autoplay test plays on to the end.
         var road = LarkspireContent.Road(branch).TakeWhile(k => k != "Episode_19").Append("Episode_19").ToList();

@@ -23,7 +23,7 @@ public sealed class RoadDriver(Action frame, Action<Button> press, Action<Transf
 
     public int frames;
 
-    /// <summary>A dress-up panel in the way is dressed through: an owned piece for each half the outfit lacks, then Submit.</summary>
+    /// <summary>A dress-up panel in the way is dressed through: an owned piece for each half the outfit lacks, then Submit; an in-scene dress-up is left by Done.</summary>
     public bool dressUp = true;
 
     /// <summary>The episode whose timeline group plays now, if any.</summary>
@@ -80,6 +80,11 @@ public sealed class RoadDriver(Action frame, Action<Button> press, Action<Transf
             if (!gift.isClick && gift.group is { blocksRaycasts: true, alpha: >= 1f } && gift.collectButton != null) press(gift.collectButton);
             return;
         }
+        if (dressUp && InSceneDone() is { } done)
+        {
+            press(done);
+            return;
+        }
         if (dressUp && Dress()) return;
         if (RatingStar() is { } star)
         {
@@ -110,6 +115,10 @@ public sealed class RoadDriver(Action frame, Action<Button> press, Action<Transf
         }
     }
 
+    /// <summary>The in-scene dress-up's Done button, once the dress-up is up: the driver leaves it as it finds it.</summary>
+    static Button? InSceneDone() =>
+        ClothChangingScene.setCamera?.Target is ClothChangingScene { clothChangingPanel: { isActiveAndEnabled: true, exitButton: { interactable: true } done } }
+        && done.gameObject.activeInHierarchy ? done : null;
     bool Dress()
     {
         if (UIManager.GetPanel(PanelName.ChangeClothesPanel) is not ChangeClothesPanel panel || !UIManager.PanelIsOpen(PanelName.ChangeClothesPanel)) return false;

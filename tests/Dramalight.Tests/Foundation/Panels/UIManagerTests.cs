@@ -261,13 +261,18 @@ public sealed class UIManagerTests
         using var h = Start(nameof(A_panel_without_a_template_is_reported_and_can_be_asked_for_again));
         using var content = PanelContent.WithManager(h);
 
-        UIManager.Open(PanelName.BePrettyCardPanel);
-        Assert.True(h.WaitFor(() => h.Errors.Contains("没有找到BePrettyCardPanel")));
-        Assert.Contains(h.Errors, e => e.Contains("unknown address 'BePrettyCardPanel'", StringComparison.Ordinal));
-        Assert.False(UIManager.PanelIsOpen(PanelName.BePrettyCardPanel));
+        // A panel whose template the content does not have: the content without the hub's.
+        using var copy = new Dramalight.Tests.Content.ContentCopy(Path.Combine(h.DataDir, "without-hub"));
+        copy.Withdraw(nameof(PanelName.MainMenuPanel));
+        AddressCatalogue.Refresh();
+        var missing = PanelName.MainMenuPanel;
+        UIManager.Open(missing);
+        Assert.True(h.WaitFor(() => h.Errors.Contains("没有找到" + missing)));
+        Assert.Contains(h.Errors, e => e.Contains($"unknown address '{missing}'", StringComparison.Ordinal));
+        Assert.False(UIManager.PanelIsOpen(missing));
 
-        UIManager.Open(PanelName.BePrettyCardPanel);
-        Assert.True(h.WaitFor(() => h.Errors.Count(e => e == "没有找到BePrettyCardPanel") == 2));
+        UIManager.Open(missing);
+        Assert.True(h.WaitFor(() => h.Errors.Count(e => e == "没有找到" + missing) == 2));
     }
 
     [Fact]

@@ -19,18 +19,6 @@ internal sealed class BreakStageStandIn : MonoBehaviour, IEpisodeDressUpStage
 
     static string StageAddress => LoadPrefabUtil.GetEpisodesTimelintPath(LoadAssetManager.FixedDrama, EpisodeController.StageTemplate);
 
-    /// <summary>
-    /// For runs of the whole drama while the content has no dress-up stage of its own yet: a copy of the
-    /// content with this stand-in in its place, read until disposed. Null once the stage is in the content.
-    /// </summary>
-    public static Content.ContentCopy? StandInWhileMissing(TestKit.Harness h)
-    {
-        if (AddressCatalogue.Current.HasAddress(StageAddress)) return null;
-        var copy = new Content.ContentCopy(h);
-        Install(copy);
-        return copy;
-    }
-
     /// <summary>Puts this stand-in where the dress-up stage's template is, in a copy of the content.</summary>
     public static void Install(Content.ContentCopy copy)
     {
@@ -39,7 +27,9 @@ internal sealed class BreakStageStandIn : MonoBehaviour, IEpisodeDressUpStage
         File.WriteAllText(Path.Combine(copy.Root, TemplateFile),
             """{ "template": "Break Stage", "root": { "name": "Break Stage", "components": [ { "type": "BreakStageStandIn" } ] } }""");
         var addresses = Path.Combine(copy.Root, "addresses.json");
-        var text = File.ReadAllText(addresses).Replace("\"addresses\": {", $"\"addresses\": {{\n    \"{StageAddress}\": \"{TemplateFile}\",", StringComparison.Ordinal);
+        // In place of the content's own stage when it has one: an address named twice does not load.
+        var lines = File.ReadAllLines(addresses).Where(l => !l.TrimStart().StartsWith($"\"{StageAddress}\":", StringComparison.Ordinal));
+        var text = string.Join("\n", lines).Replace("\"addresses\": {", $"\"addresses\": {{\n    \"{StageAddress}\": \"{TemplateFile}\",", StringComparison.Ordinal);
         File.WriteAllText(addresses, text);
         TypeRegistry.Register(typeof(BreakStageStandIn).Assembly);
     }

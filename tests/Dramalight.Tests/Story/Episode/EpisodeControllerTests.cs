@@ -293,6 +293,10 @@ public sealed class EpisodeControllerTests
     public void A_dress_up_break_without_a_stage_brings_the_episode_back_under_its_caption()
     {
         using var stage = Start(nameof(A_dress_up_break_without_a_stage_brings_the_episode_back_under_its_caption));
+        // A content without the dress-up stage.
+        using var content = new Dramalight.Tests.Content.ContentCopy(stage.H);
+        content.Withdraw(LoadAssetManager.I.TimelinePath(LoadAssetManager.FixedDrama, EpisodeController.StageTemplate));
+        AddressCatalogue.Refresh();
         UIManager.PreloadPanel(PanelName.PlotPromptPanel);
         Assert.True(stage.H.WaitFor(() => UIManager.GetPanel(PanelName.PlotPromptPanel) != null));
         var build = new EpisodeBuild();

@@ -1,0 +1,40 @@
+using Dramalight.Engine.RaylibBackend;
+
+namespace Dramalight.Bench;
+
+/// <summary>
+/// The window frame of the dress-up stage (the heroine dressed, the dress-up panel over her) against the
+/// bare Raylib program drawing the same frame, measured as <see cref="WindowFrameProbe"/> measures an episode.
+/// Run under a display: xvfb-run -a dotnet run -c Release --project bench/Dramalight.Bench -- --stage-frame 200
+/// </summary>
+public static class StageFrameProbe
+{
+    public const string Flag = "--stage-frame";
+
+    public static int Run(string[] args)
+    {
+        if (args.Length != 2 || !int.TryParse(args[1], out int frames) || frames < 1)
+        {
+            Console.Error.WriteLine($"usage: {Flag} FRAMES");
+            return 2;
+        }
+        if (!RaylibPlatform.CanOpenWindow(out string why))
+        {
+            Console.Error.WriteLine("no window: " + why);
+            return 1;
+        }
+        using var window = new RaylibPlatform();
+        string data = "";
+        try
+        {
+            var loop = StageBoot.Boot(window, out data);
+            WindowFrameProbe.Measure(window, loop, frames);
+            return 0;
+        }
+        finally
+        {
+            Runtime.Quit();
+            if (data.Length > 0) try { Directory.Delete(data, true); } catch (IOException) { }
+        }
+    }
+}

@@ -1,0 +1,7 @@
+namespace Dramalight;
+
+/// <summary>A shoe preview.</summary>
+public class RefreshShoe : IUiMessageData
+{
+    public string shoeName = "";
+}
