@@ -86,6 +86,7 @@ public static partial class PlayerPrefs
         if (HasPending) { DropPendingForDeleteAll(); return; }
         try { Store.DeleteAll(); }
         catch (StoreBusyException ex) { KeepForLater(ex); DropPendingForDeleteAll(); }
+        catch (SqliteException ex) when (IsDiskFull(ex)) { KeepUntilRoom(ex); DropPendingForDeleteAll(); }
         catch (SqliteException ex) { Debug.LogError($"PlayerPrefs: could not delete every setting: {ex.Message}"); }
     }
 
@@ -118,6 +119,11 @@ public static partial class PlayerPrefs
         catch (StoreBusyException ex)
         {
             KeepForLater(ex);
+            Keep(key, value);
+        }
+        catch (SqliteException ex) when (IsDiskFull(ex))
+        {
+            KeepUntilRoom(ex);
             Keep(key, value);
         }
         catch (SqliteException ex) { Debug.LogError($"PlayerPrefs: could not write '{LogText.Printable(key)}': {ex.Message}"); }

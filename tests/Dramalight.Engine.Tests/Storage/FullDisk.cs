@@ -12,21 +12,33 @@ internal sealed class FullDisk : IDisposable
 
     FullDisk(string folder) => _folder = folder;
 
-    public static FullDisk? Mount(string folder)
+    /// <summary>A full disk on the folder; with <paramref name="filled"/> false it has room until <see cref="Fill"/>.</summary>
+    public static FullDisk? Mount(string folder, bool filled = true, int kilobytes = 64)
     {
         if (!OperatingSystem.IsLinux() || Environment.UserName != "root") return null;
         Directory.CreateDirectory(folder);
-        if (!Run("mount", "-t", "tmpfs", "-o", "size=64k", "tmpfs", folder)) return null;
+        if (!Run("mount", "-t", "tmpfs", "-o", $"size={kilobytes}k", "tmpfs", folder)) return null;
         var disk = new FullDisk(folder);
-        try
-        {
-            using var filler = new FileStream(Path.Combine(folder, "filler"), FileMode.Create);
-            var block = new byte[4096];
-            while (true) { filler.Write(block); filler.Flush(); }
-        }
-        catch (IOException) { }
+        if (filled) disk.Fill();
         return disk;
     }
+
+    string Filler => Path.Combine(_folder, "filler");
+
+    /// <summary>Takes every block left.</summary>
+    public void Fill()
+    {
+        try
+        {
+            using var filler = new FileStream(Filler, FileMode.Append, FileAccess.Write, FileShare.None, bufferSize: 0);
+            var block = new byte[1024];
+            while (true) filler.Write(block);
+        }
+        catch (IOException) { }
+    }
+
+    /// <summary>Gives the blocks back.</summary>
+    public void Free() => File.Delete(Filler);
 
     public void Dispose() => Run("umount", "-l", _folder);
 

@@ -31,6 +31,39 @@ public sealed class StoreLockTests : IDisposable
     }
 
     [Fact]
+    public void Writes_while_the_disk_is_full_are_kept_shown_and_saved_once_there_is_room()
+    {
+        var folder = Path.Combine(_h.DataDir, "small");
+        using var disk = FullDisk.Mount(folder, filled: false, kilobytes: 256);
+        if (disk == null) return;
+        var store = Path.Combine(folder, "store.db");
+        PlayerPrefs.Open(store);
+        PlayerPrefs.SetString("PlayerData", "before");
+        disk.Fill();
+
+        string progress = new('p', 64 * 1024);
+        PlayerPrefs.SetString("PlayerData", progress);
+        PlayerPrefs.SetInt("gems", 3);
+        _h.Seconds(PlayerPrefs.RetrySeconds * 2);
+
+        Assert.Equal(progress, PlayerPrefs.GetString("PlayerData"));
+        Assert.Equal(2, PlayerPrefs.PendingCount);
+        Assert.Contains("disk is full", StorageNotice.ShownText, StringComparison.Ordinal);
+        Assert.Single(_h.Errors, e => e.Contains("full", StringComparison.Ordinal));
+
+        disk.Free();
+        _h.Seconds(PlayerPrefs.RetrySeconds * 2);
+
+        Assert.Equal(0, PlayerPrefs.PendingCount);
+        Assert.Null(StorageNotice.ShownText);
+        PlayerPrefs.Close();
+        PlayerPrefs.Open(store);
+        Assert.Equal(progress, PlayerPrefs.GetString("PlayerData"));
+        Assert.Equal(3, PlayerPrefs.GetInt("gems"));
+        PlayerPrefs.Close();
+    }
+
+    [Fact]
     public void Writes_while_the_store_is_locked_are_kept_shown_and_saved_once_it_is_free()
     {
         PlayerPrefs.Open(StorePath);
