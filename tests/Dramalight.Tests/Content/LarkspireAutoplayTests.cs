@@ -26,14 +26,8 @@ public sealed class LarkspireAutoplayTests
     [InlineData(1, PlotBranch.B, "Episode_05_Lighthouse", "Episode_18_Wreck")]
     public void Autoplay_plays_larkspire_from_a_fresh_start_through_its_end_and_round_to_its_first_episode(int position, PlotBranch branch, string fifthGroup, string eighteenthGroup)
     {
-        // Episode 9's dress-up break needs a stage; until the content has its own, a stand-in plays it.
-        ContentCopy? stage = null;
         using var h = Harness.Start(nameof(Autoplay_plays_larkspire_from_a_fresh_start_through_its_end_and_round_to_its_first_episode) + position, h =>
-        {
-            stage = Story.Dressup.BreakStageStandIn.StandInWhileMissing(h);
-            GameApp.Boot(new GameOptions { DataDir = h.DataDir, Headless = true, Autoplay = true }, h.Platform);
-        });
-        using var content = stage;
+            GameApp.Boot(new GameOptions { DataDir = h.DataDir, Headless = true, Autoplay = true }, h.Platform));
         // The series repository the other-series entry reads from episode 22 on: the shipped lists on a local server.
         using var repository = new LocalFileServer();
         foreach (var file in Directory.EnumerateFiles(Path.Combine(Application.contentPath, "URLAssets")))

@@ -140,11 +140,7 @@ public sealed class LarkspireRoadTests
     [InlineData("last", PlotBranch.B, "Episode_05_Lighthouse", "Episode_18_Wreck")]
     public void From_a_fresh_start_every_episode_plays_in_turn_on_the_branch_the_invitations_chose_and_the_end_panels_unlock_on_time(string answer, PlotBranch branch, string fifthGroup, string eighteenthGroup)
     {
-        // Episode 9's dress-up break needs a stage; until the content has its own, a stand-in plays it.
-        ContentCopy? stage = null;
-        using var h = GameHarness.Boot(nameof(From_a_fresh_start_every_episode_plays_in_turn_on_the_branch_the_invitations_chose_and_the_end_panels_unlock_on_time),
-            before: h => stage = Story.Dressup.BreakStageStandIn.StandInWhileMissing(h));
-        using var content = stage;
+        using var h = GameHarness.Boot(nameof(From_a_fresh_start_every_episode_plays_in_turn_on_the_branch_the_invitations_chose_and_the_end_panels_unlock_on_time));
         var driver = Driver(h);
         driver.choose = buttons =>
         {

@@ -19,18 +19,6 @@ internal sealed class BreakStageStandIn : MonoBehaviour, IEpisodeDressUpStage
 
     static string StageAddress => LoadPrefabUtil.GetEpisodesTimelintPath(LoadAssetManager.FixedDrama, EpisodeController.StageTemplate);
 
-    /// <summary>
-    /// For runs of the whole drama while the content has no dress-up stage of its own yet: a copy of the
-    /// content with this stand-in in its place, read until disposed. Null once the stage is in the content.
-    /// </summary>
-    public static Content.ContentCopy? StandInWhileMissing(TestKit.Harness h)
-    {
-        if (AddressCatalogue.Current.HasAddress(StageAddress)) return null;
-        var copy = new Content.ContentCopy(h);
-        Install(copy);
-        return copy;
-    }
-
     /// <summary>Puts this stand-in where the dress-up stage's template is, in a copy of the content.</summary>
     public static void Install(Content.ContentCopy copy)
     {
