@@ -12,6 +12,7 @@ public static partial class PlayerPrefs
 
     const string LockedNotice = "Your saved game is in use by another program. Your progress is kept and will be saved as soon as it is free.";
     const string WaitingNotice = "Your saved game is in use by another program. The game starts as soon as it is free.";
+    const string NotSavedNotice = "Your saved game cannot be written. The game plays, but nothing you do will be saved.";
     const string FullNotice = "The disk is full. Your progress is kept and will be saved as soon as there is room.";
     const int SqliteFull = 13;
 

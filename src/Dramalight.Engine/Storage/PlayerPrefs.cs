@@ -31,6 +31,7 @@ public static partial class PlayerPrefs
             _store = KeyValueStore.Open(databasePath, out var problem);
             OpenProblem = problem;
             IsLocked = false;
+            if (problem != null && _store.DatabasePath == null) ShowNotice(NotSavedNotice, NoticeSeconds);
             return true;
         }
         catch (StoreBusyException ex)

@@ -64,6 +64,33 @@ public sealed class StoreLockTests : IDisposable
     }
 
     [Fact]
+    public void A_saved_game_on_a_disk_already_full_is_played_from_a_copy_and_left_as_it_was()
+    {
+        var folder = Path.Combine(_h.DataDir, "small");
+        using var disk = FullDisk.Mount(folder, filled: false, kilobytes: 256);
+        if (disk == null) return;
+        var store = Path.Combine(folder, "store.db");
+        PlayerPrefs.Open(store);
+        PlayerPrefs.SetString("PlayerData", "episode 7");
+        PlayerPrefs.Close();
+        disk.Fill();
+
+        Assert.True(PlayerPrefs.Open(store));
+        _h.Frames(1);
+
+        Assert.Equal("episode 7", PlayerPrefs.GetString("PlayerData"));
+        Assert.Contains("nothing you do will be saved", StorageNotice.ShownText, StringComparison.Ordinal);
+        PlayerPrefs.SetString("PlayerData", "episode 8");
+        Assert.Equal("episode 8", PlayerPrefs.GetString("PlayerData"));
+        PlayerPrefs.Close();
+
+        disk.Free();
+        PlayerPrefs.Open(store);
+        Assert.Equal("episode 7", PlayerPrefs.GetString("PlayerData"));
+        PlayerPrefs.Close();
+    }
+
+    [Fact]
     public void Writes_while_the_store_is_locked_are_kept_shown_and_saved_once_it_is_free()
     {
         PlayerPrefs.Open(StorePath);
