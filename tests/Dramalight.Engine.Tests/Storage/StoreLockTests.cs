@@ -30,16 +30,25 @@ public sealed class StoreLockTests : IDisposable
         PlayerPrefs.Close();
     }
 
+    /// <summary>A small disk holding a store with one saved record, open or closed, then filled; null where no disk can be mounted.</summary>
+    FullDisk? SavedThenFull(string saved, bool keepOpen, out string store)
+    {
+        var folder = Path.Combine(_h.DataDir, "small");
+        store = Path.Combine(folder, "store.db");
+        var disk = FullDisk.Mount(folder, filled: false, kilobytes: 256);
+        if (disk == null) return null;
+        PlayerPrefs.Open(store);
+        PlayerPrefs.SetString("PlayerData", saved);
+        if (!keepOpen) PlayerPrefs.Close();
+        disk.Fill();
+        return disk;
+    }
+
     [Fact]
     public void Writes_while_the_disk_is_full_are_kept_shown_and_saved_once_there_is_room()
     {
-        var folder = Path.Combine(_h.DataDir, "small");
-        using var disk = FullDisk.Mount(folder, filled: false, kilobytes: 256);
+        using var disk = SavedThenFull("before", keepOpen: true, out var store);
         if (disk == null) return;
-        var store = Path.Combine(folder, "store.db");
-        PlayerPrefs.Open(store);
-        PlayerPrefs.SetString("PlayerData", "before");
-        disk.Fill();
 
         string progress = new('p', 64 * 1024);
         PlayerPrefs.SetString("PlayerData", progress);
@@ -66,14 +75,8 @@ public sealed class StoreLockTests : IDisposable
     [Fact]
     public void A_saved_game_on_a_disk_already_full_is_played_from_a_copy_and_left_as_it_was()
     {
-        var folder = Path.Combine(_h.DataDir, "small");
-        using var disk = FullDisk.Mount(folder, filled: false, kilobytes: 256);
+        using var disk = SavedThenFull("episode 7", keepOpen: false, out var store);
         if (disk == null) return;
-        var store = Path.Combine(folder, "store.db");
-        PlayerPrefs.Open(store);
-        PlayerPrefs.SetString("PlayerData", "episode 7");
-        PlayerPrefs.Close();
-        disk.Fill();
 
         Assert.True(PlayerPrefs.Open(store));
         _h.Frames(1);
