@@ -157,6 +157,9 @@ public sealed partial class KeyValueStore
         try
         {
             connection.Open();
+            // SQLite opens a file it may not write read-only without a word; every save would then fail.
+            if (SQLitePCL.raw.sqlite3_db_readonly(connection.Handle, "main") == 1)
+                throw new UnauthorizedAccessException("the file is read-only");
             ProbeLock(connection, path);
             string? check = Execute(connection, "PRAGMA quick_check");
             if (check != "ok") throw new InvalidDataException($"integrity check failed: {check}");
