@@ -1,4 +1,6 @@
 """The parts every Larkspire supporting figure is built from, for tools/make_cast.py (Blender, headless).
+The cat (tools/make_cat.py) and Liora (tools/make_liora.py) share its helpers: skin frames, bakes, skeletons,
+weights and motion tracks.
 
 A figure is described by a plain dictionary (see make_cast.py): its height and build, skin, a painted face,
 eyes, a hair style, clothes as coloured zones of the body plus a few garments of their own, and the style of
@@ -51,20 +53,25 @@ def link(obj):
     return obj
 
 
-def bake(obj, levels):
-    """Smooths the object by subdivision and keeps the result as its own mesh, without modifiers."""
+def bake(obj, levels=None, settle=True, keep_layers=False):
+    """Applies the object's modifiers (a smoothing subdivision first when levels is given) into its own mesh.
+    settle rounds the result to whole micrometres; keep_layers keeps every data layer of the evaluated mesh."""
     if levels:
         sub = obj.modifiers.new("Smooth", "SUBSURF")
         sub.levels = levels
     depsgraph = bpy.context.evaluated_depsgraph_get()
-    baked = bpy.data.meshes.new_from_object(obj.evaluated_get(depsgraph))
+    if keep_layers:
+        baked = bpy.data.meshes.new_from_object(obj.evaluated_get(depsgraph), preserve_all_data_layers=True, depsgraph=depsgraph)
+    else:
+        baked = bpy.data.meshes.new_from_object(obj.evaluated_get(depsgraph))
     obj.modifiers.clear()
     obj.data = baked
     baked.name = obj.name
-    # Blender's modifiers sum in threads, so their last bits vary from run to run; whole micrometres do not.
-    co = np.round(np.array([v.co[:] for v in baked.vertices]), 6)
-    for v, c in zip(baked.vertices, co):
-        v.co = c
+    if settle:
+        # Blender's modifiers sum in threads, so their last bits vary from run to run; whole micrometres do not.
+        co = np.round(np.array([v.co[:] for v in baked.vertices]), 6)
+        for v, c in zip(baked.vertices, co):
+            v.co = c
     for p in baked.polygons:
         p.use_smooth = True
     return baked
@@ -146,19 +153,23 @@ def build_frame(body):
     return frame
 
 
-def body_object(name, body):
-    frame = build_frame(body)
-    mesh = bpy.data.meshes.new(name + "Frame")
+def skin_object(name, frame_name, frame, smoothing=0.6, **bake_options):
+    """A body grown round a frame of (position, skin radii, parent index) nodes, smoothed and baked."""
+    mesh = bpy.data.meshes.new(frame_name)
     mesh.from_pydata([p for p, _, _ in frame], [(i, par) for i, (_, _, par) in enumerate(frame) if par is not None], [])
-    obj = link(bpy.data.objects.new(name + "_Body", mesh))
+    obj = link(bpy.data.objects.new(name, mesh))
     skin = obj.modifiers.new("Skin", "SKIN")
     skin.use_smooth_shade = True
-    skin.branch_smoothing = 0.6
+    skin.branch_smoothing = smoothing
     for i, (_, r, _) in enumerate(frame):
         mesh.skin_vertices[0].data[i].radius = r
     mesh.skin_vertices[0].data[0].use_root = True
-    bake(obj, 2)
+    bake(obj, 2, **bake_options)
     return obj
+
+
+def body_object(name, body):
+    return skin_object(name + "_Body", name + "Frame", build_frame(body))
 
 
 def shape(obj, body):
@@ -345,40 +356,67 @@ def assign_zones(obj, body, zones, materials):
             uv.data[li].uv = (0.5 + co.x / body.face_u, (co.z - body.face_z0) / body.face_v)
 
 
-def eye_objects(name, eye_mat, body, face):
+def quads(bm, grid, cols, rows, side, uv_layer):
+    """Faces over a grid of (vertex, uv) corners, turned so that both sides' faces look outwards."""
+    for i in range(cols):
+        for j in range(rows):
+            quad = [grid[i, j], grid[i + 1, j], grid[i + 1, j + 1], grid[i, j + 1]]
+            if side < 0:
+                quad.reverse()
+            f = bm.faces.new([q[0] for q in quad])
+            for loop, (_, uv) in zip(f.loops, quad):
+                loop[uv_layer].uv = uv
+
+
+def join(objects, name):
+    """Joins the objects into the first of them, which takes the name."""
+    bpy.ops.object.select_all(action="DESELECT")
+    for o in objects:
+        o.select_set(True)
+    bpy.context.view_layer.objects.active = objects[0]
+    bpy.ops.object.join()
+    obj = bpy.context.active_object
+    obj.name = name
+    obj.data.name = name
+    return obj
+
+
+def surface_y(obj, x, z):
+    """Where a ray from the front at (x, z) first meets the object's surface."""
+    hit, loc, _, _ = obj.ray_cast(Vector((x, -0.5, z)), Vector((0, 1, 0)))
+    return loc.y if hit else -0.09
+
+
+def almond_eyes(name, eye_mat, surface, cols, rows, eye_x, eye_z, ew, eh):
     """Each eye is an almond of quads laid on the face, just over its surface, showing the lens picture."""
-    surface = bpy.data.objects[name + "_Body"]
     bm = bmesh.new()
     uv_layer = bm.loops.layers.uv.new("UVMap")
-    cols, rows = 10, 6
-    ew, eh = face.get("eye_w", 0.0145), face.get("eye_h", 0.0085)
     for side in (1, -1):
         grid = {}
         for i in range(cols + 1):
             for j in range(rows + 1):
                 u = i / cols * 2 - 1
                 v = j / rows * 2 - 1
+                # Rounder on the top lid, tapering to the corners; the outer corner sits a touch higher.
                 height = eh * (1 - 0.95 * u * u) ** 0.55 * (1.0 if v > 0 else 0.8)
-                x = side * (body.eye_x + u * ew)
-                z = body.eye_z + v * height + 0.002 * u * side * side
-                hit, loc, _, _ = surface.ray_cast(Vector((x, -0.5, z)), Vector((0, 1, 0)))
-                y = (loc.y if hit else -0.09) - 0.0009
-                grid[i, j] = (bm.verts.new((x, y, z)), (0.5 + u * 0.5 * side, 0.5 + (z - body.eye_z) / (2 * ew)))
-        for i in range(cols):
-            for j in range(rows):
-                quad = [grid[i, j], grid[i + 1, j], grid[i + 1, j + 1], grid[i, j + 1]]
-                if side < 0:
-                    quad.reverse()
-                f = bm.faces.new([q[0] for q in quad])
-                for loop, (_, uv) in zip(f.loops, quad):
-                    loop[uv_layer].uv = uv
-    me = bpy.data.meshes.new(name + "_Eyes")
+                x = side * (eye_x + u * ew)
+                z = eye_z + v * height + 0.002 * u * side * side
+                y = surface_y(surface, x, z) - 0.0009
+                grid[i, j] = (bm.verts.new((x, y, z)), (0.5 + u * 0.5 * side, 0.5 + (z - eye_z) / (2 * ew)))
+        quads(bm, grid, cols, rows, side, uv_layer)
+    me = bpy.data.meshes.new(name)
     bm.to_mesh(me)
     bm.free()
     for p in me.polygons:
         p.use_smooth = True
     me.materials.append(eye_mat)
-    return link(bpy.data.objects.new(name + "_Eyes", me))
+    return link(bpy.data.objects.new(name, me))
+
+
+def eye_objects(name, eye_mat, body, face):
+    """The figure's eyes, sized by its face, on its body's surface."""
+    ew, eh = face.get("eye_w", 0.0145), face.get("eye_h", 0.0085)
+    return almond_eyes(name + "_Eyes", eye_mat, bpy.data.objects[name + "_Body"], 10, 6, body.eye_x, body.eye_z, ew, eh)
 
 
 # ---------------------------------------------------------------- garments and hair
@@ -574,17 +612,20 @@ def armature(name, bones):
     return rig
 
 
-def segment_distance(p, a, b):
+def segment_param(p, a, b):
+    """Where along the segment a-b each point falls (0 to 1), and its distance to the segment."""
     ab = b - a
     t = np.clip(((p - a) @ ab) / max(ab @ ab, 1e-9), 0, 1)
-    return np.linalg.norm(p - (a + t[:, None] * ab), axis=1)
+    return t, np.linalg.norm(p - (a + t[:, None] * ab), axis=1)
 
 
-def weigh(obj, rig, bones, body, only=None):
-    """Each vertex follows its nearest bones, falling off with distance; limbs keep to their side."""
-    me = obj.data
-    co = np.array([v.co[:] for v in me.vertices])
-    names = [b[0] for b in bones] if only is None else only
+def segment_distance(p, a, b):
+    return segment_param(p, a, b)[1]
+
+
+def bone_distances(co, bones, names, arm_start, leg_top):
+    """Distance of each point to each named bone, with the rules that keep limbs to their side and out of the
+    torso: an upper arm begins where the shoulder leaves the chest (|x| = arm_start), an upper leg below leg_top."""
     dist = []
     for name in names:
         _, head, tail, _ = next(b for b in bones if b[0] == name)
@@ -593,24 +634,40 @@ def weigh(obj, rig, bones, body, only=None):
         if side:
             d = np.where(co[:, 0] * side < 0.01, d + 1.0, d)
             if name.startswith("UpperArm"):
-                d = np.where(np.abs(co[:, 0]) < body.shoulder_x - 0.03, d + 0.2, d)
+                d = np.where(np.abs(co[:, 0]) < arm_start, d + 0.2, d)
             if name.startswith("UpperLeg"):
-                d = np.where(co[:, 2] > body.z(0.95), d + 0.2, d)
+                d = np.where(co[:, 2] > leg_top, d + 0.2, d)
         dist.append(d)
-    dist = np.array(dist).T
-    w = 1.0 / np.maximum(dist, 0.004) ** 5
+    return np.array(dist).T
+
+
+def spread_weights(obj, names, w):
+    """Gives each vertex to its three most weighted bones (w: vertices x names), shares normalised."""
     order = np.argsort(-w, axis=1)[:, :3]
-    groups = {n: obj.vertex_groups.new(name=n) for n in names}
-    for i in range(len(co)):
+    groups = {n: obj.vertex_groups.get(n) or obj.vertex_groups.new(name=n) for n in names}
+    for i in range(len(w)):
         top = order[i]
         ws = w[i, top]
         ws = ws / ws.sum()
         for k, bi in enumerate(top):
             if ws[k] > 0.02:
                 groups[names[bi]].add([i], float(ws[k]), "REPLACE")
-    mod = obj.modifiers.new("Skeleton", "ARMATURE")
-    mod.object = rig
+
+
+def bind(obj, rig):
+    if not obj.modifiers.get("Skeleton"):
+        mod = obj.modifiers.new("Skeleton", "ARMATURE")
+        mod.object = rig
     obj.parent = rig
+
+
+def weigh(obj, rig, bones, body, only=None):
+    """Each vertex follows its nearest bones, falling off with distance; limbs keep to their side."""
+    co = np.array([v.co[:] for v in obj.data.vertices])
+    names = [b[0] for b in bones] if only is None else only
+    dist = bone_distances(co, bones, names, body.shoulder_x - 0.03, body.z(0.95))
+    spread_weights(obj, names, 1.0 / np.maximum(dist, 0.004) ** 5)
+    bind(obj, rig)
 
 
 def settle_normals(gltf, chunk):
@@ -686,9 +743,7 @@ def to_local(rest, degrees):
 
 def action(rig, rests, name, keys, loop=True, next_state="Idle", fade=0.3, moves=None):
     """keys: bone -> [(frame, (x, y, z) degrees about the figure's axes)]; moves: bone -> [(frame, offset in bone space)]."""
-    rig.animation_data_create()
-    act = bpy.data.actions.new(name)
-    rig.animation_data.action = act
+    act = new_action(rig, name)
     for bone, frames in keys.items():
         pb = rig.pose.bones[bone]
         pb.rotation_mode = "QUATERNION"
@@ -700,11 +755,7 @@ def action(rig, rests, name, keys, loop=True, next_state="Idle", fade=0.3, moves
             pb.rotation_quaternion = q
             pb.keyframe_insert("rotation_quaternion", frame=f)
             last = q
-    for bone, frames in (moves or {}).items():
-        pb = rig.pose.bones[bone]
-        for f, off in frames:
-            pb.location = off
-            pb.keyframe_insert("location", frame=f)
+    key_moves(rig, moves)
     for pb in rig.pose.bones:
         pb.rotation_quaternion = (1, 0, 0, 0)
         pb.location = (0, 0, 0)
@@ -715,6 +766,28 @@ def action(rig, rests, name, keys, loop=True, next_state="Idle", fade=0.3, moves
         act["loop"] = False
         act["next"] = next_state
         act["nextFade"] = fade
+    return shelve(rig, act, name)
+
+
+def key_moves(rig, moves):
+    """moves: bone -> [(frame, offset in bone space)]."""
+    for bone, frames in (moves or {}).items():
+        pb = rig.pose.bones[bone]
+        for f, off in frames:
+            pb.location = off
+            pb.keyframe_insert("location", frame=f)
+
+
+def new_action(rig, name):
+    """A new action, made the rig's current one so that key frames go into it."""
+    rig.animation_data_create()
+    act = bpy.data.actions.new(name)
+    rig.animation_data.action = act
+    return act
+
+
+def shelve(rig, act, name):
+    """Puts the keyed action on an NLA track of its own, which the exporter writes as one animation."""
     track = rig.animation_data.nla_tracks.new()
     track.name = name
     track.strips.new(name, 1, act)

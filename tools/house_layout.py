@@ -98,6 +98,22 @@ SLOTS = {
     ],
 }
 
+# Doorways through the side walls between neighbouring rooms: the span along Z and the height above the floor.
+DOORWAY_Z = (2.35, 3.25)
+DOORWAY_H = 2.1
+# Which side walls (-1 left, +1 right) of a room are pierced by a doorway.
+DOORWAYS = {"livingRoom": (1,), "foyer": (-1, 1), "kitchen": (-1,), "bedroom": (1,), "cloakroom": (-1, 1), "diningRoom": (-1,)}
+# The rooms that own a door: the side wall it hangs in and the way (+1 or -1 along X) it lies when open.
+# Each swings to the side whose floor by the doorway is clear (the living room's lamp stands by its own). Its node "<room>_Door" sits at the
+# hinge; turned to zero it is open, and the model stores it turned shut by DOOR_SHUT_ANGLE.
+DOORS = {"livingRoom": (1, 1), "kitchen": (-1, 1), "bedroom": (1, -1), "diningRoom": (-1, 1)}
+DOOR_SHUT_ANGLE = 90.0
+
+
+def door_node(room):
+    return f"{room}_Door"
+
+
 # Rooms with a second cut-scene (their furniture waits until walls and floor are done).
 TWO_CUTS = {"infrastructure", "livingRoom", "kitchen", "bedroom"}
 

@@ -9,37 +9,22 @@ Stroked and React. Blender is only needed to change the cat: the exported file i
 """
 import math
 import os
+import sys
 
 import bpy
 import numpy as np
 from mathutils import Vector
 
+sys.path.insert(0, os.path.dirname(os.path.abspath(__file__)))
+import cast_kit as kit  # noqa: E402
+
 OUT = os.path.join(os.path.dirname(os.path.abspath(__file__)), "..", "content", "Resources", "KeepCat", "Models", "Cat.glb")
-FPS = 24
 
 FUR = (0.93, 0.58, 0.28)
 CREAM = (0.99, 0.92, 0.80)
 PINK = (0.95, 0.56, 0.62)
 IRIS = (0.45, 0.80, 0.35)
 PUPIL = (0.06, 0.05, 0.08)
-
-
-def reset():
-    bpy.ops.wm.read_factory_settings(use_empty=True)
-    bpy.context.scene.render.fps = FPS
-
-
-def srgb_to_linear(c):
-    return tuple(x / 12.92 if x <= 0.04045 else ((x + 0.055) / 1.055) ** 2.4 for x in c)
-
-
-def material(name, colour, roughness=0.75):
-    m = bpy.data.materials.new(name)
-    m.use_nodes = True
-    bsdf = m.node_tree.nodes["Principled BSDF"]
-    bsdf.inputs["Base Color"].default_value = (*srgb_to_linear(colour), 1.0)
-    bsdf.inputs["Roughness"].default_value = roughness
-    return m
 
 
 # ---------------------------------------------------------------- the body frame (Z up, the cat faces -Y)
@@ -72,40 +57,11 @@ def build_frame():
     return FRAME
 
 
-def bake(obj, levels):
-    sub = obj.modifiers.new("Smooth", "SUBSURF")
-    sub.levels = levels
-    depsgraph = bpy.context.evaluated_depsgraph_get()
-    baked = bpy.data.meshes.new_from_object(obj.evaluated_get(depsgraph))
-    obj.modifiers.clear()
-    obj.data = baked
-    baked.name = obj.name
-    for p in baked.polygons:
-        p.use_smooth = True
-    return baked
-
-
 def body_object(fur):
-    frame = build_frame()
-    mesh = bpy.data.meshes.new("CatFrame")
-    mesh.from_pydata([p for p, _, _ in frame], [(i, par) for i, (_, _, par) in enumerate(frame) if par is not None], [])
-    obj = bpy.data.objects.new("Cat_Body", mesh)
-    bpy.context.scene.collection.objects.link(obj)
-    skin = obj.modifiers.new("Skin", "SKIN")
-    skin.use_smooth_shade = True
-    skin.branch_smoothing = 0.7
-    for i, (_, r, _) in enumerate(frame):
-        mesh.skin_vertices[0].data[i].radius = r
-    mesh.skin_vertices[0].data[0].use_root = True
-    bake(obj, 2)
+    # Unsettled: settling would move every vertex of the committed cat in its last bits.
+    obj = kit.skin_object("Cat_Body", "CatFrame", build_frame(), 0.7, settle=False)
     obj.data.materials.append(fur)
     return obj
-
-
-def push(co, centre, radius, offset):
-    d = np.linalg.norm((co - np.array(centre)) / np.array(radius), axis=1)
-    w = np.clip(1 - d * d, 0, 1) ** 2
-    return co + w[:, None] * np.array(offset)
 
 
 def sphere(name, centre, radius, mat, segments=32, rings=16):
@@ -145,27 +101,15 @@ def cone(name, base, tip, radius, mat):
     return obj
 
 
-def join(objs, name):
-    bpy.ops.object.select_all(action="DESELECT")
-    for o in objs:
-        o.select_set(True)
-    bpy.context.view_layer.objects.active = objs[0]
-    bpy.ops.object.join()
-    obj = bpy.context.active_object
-    obj.name = name
-    obj.data.name = name
-    return obj
-
-
 def head_object(fur, cream, pink, iris, pupil):
     hx, hy, hz = 0.0, -0.185, 0.30
     skull = sphere("Cat_Head", (hx, hy, hz), (0.088, 0.08, 0.075), fur, 40, 20)
     me = skull.data
     co = np.array([v.co[:] for v in me.vertices])
     for s in (1, -1):
-        co = push(co, (s * 0.06, hy - 0.03, hz - 0.03), (0.05, 0.05, 0.04), (s * 0.012, -0.004, -0.004))  # cheeks
-        co = push(co, (s * 0.035, hy - 0.07, hz + 0.015), (0.03, 0.02, 0.02), (0, 0.01, 0))  # eye sockets
-    co = push(co, (0, hy + 0.05, hz + 0.05), (0.09, 0.06, 0.05), (0, 0.01, -0.01))  # flat crown behind
+        co = kit.push(co, (s * 0.06, hy - 0.03, hz - 0.03), (0.05, 0.05, 0.04), (s * 0.012, -0.004, -0.004))  # cheeks
+        co = kit.push(co, (s * 0.035, hy - 0.07, hz + 0.015), (0.03, 0.02, 0.02), (0, 0.01, 0))  # eye sockets
+    co = kit.push(co, (0, hy + 0.05, hz + 0.05), (0.09, 0.06, 0.05), (0, 0.01, -0.01))  # flat crown behind
     me.vertices.foreach_set("co", co.ravel())
     parts = [skull]
     for s in (1, -1):
@@ -177,7 +121,7 @@ def head_object(fur, cream, pink, iris, pupil):
         parts.append(sphere("Glint", (s * 0.03, hy - 0.079, hz + 0.022), (0.004, 0.002, 0.004), cream))
     parts.append(sphere("Chin", (0, hy - 0.06, hz - 0.05), (0.022, 0.018, 0.014), cream))
     parts.append(sphere("Nose", (0, hy - 0.092, hz - 0.012), (0.009, 0.006, 0.006), pink))
-    return join(parts, "Cat_Head")
+    return kit.join(parts, "Cat_Head")
 
 
 # ---------------------------------------------------------------- skeleton
@@ -195,29 +139,6 @@ BONES = [
 ]
 
 
-def armature():
-    data = bpy.data.armatures.new("Cat_Skeleton")
-    rig = bpy.data.objects.new("Cat", data)
-    bpy.context.scene.collection.objects.link(rig)
-    bpy.context.view_layer.objects.active = rig
-    bpy.ops.object.mode_set(mode="EDIT")
-    for name, head, tail, parent in BONES:
-        b = data.edit_bones.new(name)
-        b.head, b.tail = head, tail
-        b.roll = 0
-        if parent:
-            b.parent = data.edit_bones[parent]
-            b.use_connect = False
-    bpy.ops.object.mode_set(mode="OBJECT")
-    return rig
-
-
-def segment_distance(p, a, b):
-    ab = b - a
-    t = np.clip(((p - a) @ ab) / max(ab @ ab, 1e-9), 0, 1)
-    return np.linalg.norm(p - (a + t[:, None] * ab), axis=1)
-
-
 def weigh(obj, rig, only=None):
     me = obj.data
     co = np.array([(obj.matrix_world @ v.co)[:] for v in me.vertices])
@@ -225,7 +146,7 @@ def weigh(obj, rig, only=None):
     dist = []
     for name in names:
         _, head, tail, _ = next(b for b in BONES if b[0] == name)
-        d = segment_distance(co, np.array(head), np.array(tail))
+        d = kit.segment_distance(co, np.array(head), np.array(tail))
         side = 1 if name.endswith(".L") else -1 if name.endswith(".R") else 0
         if side:
             d = np.where(co[:, 0] * side < 0.005, d + 1.0, d)
@@ -234,49 +155,25 @@ def weigh(obj, rig, only=None):
         if name.startswith("Tail"):
             d = np.where(co[:, 1] < 0.16, d + 1.0, d)
         dist.append(d)
-    dist = np.array(dist).T
-    w = 1.0 / np.maximum(dist, 0.003) ** 4
-    k = min(3, len(names))
-    order = np.argsort(-w, axis=1)[:, :k]
-    groups = {n: obj.vertex_groups.new(name=n) for n in names}
-    for i in range(len(co)):
-        top = order[i]
-        ws = w[i, top]
-        ws = ws / ws.sum()
-        for j, bi in enumerate(top):
-            if ws[j] > 0.02:
-                groups[names[bi]].add([i], float(ws[j]), "REPLACE")
-    mod = obj.modifiers.new("Skeleton", "ARMATURE")
-    mod.object = rig
-    obj.parent = rig
+    kit.spread_weights(obj, names, 1.0 / np.maximum(np.array(dist).T, 0.003) ** 4)
+    kit.bind(obj, rig)
 
 
 # ---------------------------------------------------------------- motions
 def action(rig, name, keys, locations=None):
     """keys: bone -> list of (frame, (x, y, z) euler degrees); locations: bone -> list of (frame, (x, y, z))."""
-    rig.animation_data_create()
-    act = bpy.data.actions.new(name)
-    rig.animation_data.action = act
+    act = kit.new_action(rig, name)
     for bone, frames_values in keys.items():
         pb = rig.pose.bones[bone]
         pb.rotation_mode = "XYZ"
         for f, (x, y, z) in frames_values:
             pb.rotation_euler = (math.radians(x), math.radians(y), math.radians(z))
             pb.keyframe_insert("rotation_euler", frame=f)
-    for bone, frames_values in (locations or {}).items():
-        pb = rig.pose.bones[bone]
-        for f, v in frames_values:
-            pb.location = v
-            pb.keyframe_insert("location", frame=f)
+    kit.key_moves(rig, locations)
     for pb in rig.pose.bones:
         pb.rotation_euler = (0, 0, 0)
         pb.location = (0, 0, 0)
-    track = rig.animation_data.nla_tracks.new()
-    track.name = name
-    track.strips.new(name, 1, act)
-    rig.animation_data.action = None
-    act.use_fake_user = True
-    return act
+    return kit.shelve(rig, act, name)
 
 
 def wave(frames, amplitude, axis=0, phase=0.0, steps=8):
@@ -336,16 +233,16 @@ def motions(rig):
 
 
 def main():
-    reset()
-    fur = material("Cat_Fur", FUR, 0.85)
-    cream = material("Cat_Cream", CREAM, 0.85)
-    pink = material("Cat_Pink", PINK, 0.6)
-    iris = material("Cat_Eye", IRIS, 0.2)
-    pupil = material("Cat_Pupil", PUPIL, 0.2)
+    kit.reset()
+    fur = kit.material("Cat_Fur", FUR, roughness=0.85)
+    cream = kit.material("Cat_Cream", CREAM, roughness=0.85)
+    pink = kit.material("Cat_Pink", PINK, roughness=0.6)
+    iris = kit.material("Cat_Eye", IRIS, roughness=0.2)
+    pupil = kit.material("Cat_Pupil", PUPIL, roughness=0.2)
 
     body = body_object(fur)
     head = head_object(fur, cream, pink, iris, pupil)
-    rig = armature()
+    rig = kit.armature("Cat", BONES)
     weigh(body, rig)
     weigh(head, rig, only=["Head"])
     motions(rig)

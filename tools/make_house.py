@@ -21,6 +21,8 @@ from mathutils import Vector
 
 sys.path.insert(0, os.path.dirname(os.path.abspath(__file__)))
 import house_layout as layout  # noqa: E402
+from icon_kit import descendants, frame, render, show_only  # noqa: E402
+import icon_kit  # noqa: E402
 
 ROOT = os.path.join(os.path.dirname(os.path.abspath(__file__)), "..", "content")
 OUT = os.path.join(ROOT, "Home", "Models", "House.glb")
@@ -252,10 +254,59 @@ def shell(room, x0, y0, wall_colour, floor_colour, key):
     floors = group(f"{key}_Floor", room)
     box(f"{key}_FloorBoard", floors, (x0, y0 + 0.05, y0 * 0 + ROOM_D / 2), (ROOM_W, 0.1, ROOM_D), floor, 0.01)
     box(f"{key}_BackWall", walls, (x0, y0 + ROOM_H / 2, ROOM_D + WALL / 2), (ROOM_W, ROOM_H, WALL), wall, 0)
-    box(f"{key}_LeftWall", walls, (x0 - ROOM_W / 2 - WALL / 2, y0 + ROOM_H / 2, ROOM_D / 2), (WALL, ROOM_H, ROOM_D), wall, 0)
-    box(f"{key}_RightWall", walls, (x0 + ROOM_W / 2 + WALL / 2, y0 + ROOM_H / 2, ROOM_D / 2), (WALL, ROOM_H, ROOM_D), wall, 0)
+    for side, name in ((-1, "LeftWall"), (1, "RightWall")):
+        x = x0 + side * (ROOM_W / 2 + WALL / 2)
+        if side in layout.DOORWAYS.get(key, ()):
+            pierced_wall(f"{key}_{name}", walls, x, y0, wall)
+        else:
+            box(f"{key}_{name}", walls, (x, y0 + ROOM_H / 2, ROOM_D / 2), (WALL, ROOM_H, ROOM_D), wall, 0)
+    door = layout.DOORS.get(key)
+    if door:
+        hang_door(room, key, x0, y0, *door)
     trim = mat("Skirting", "#F7F1E6", 0.5)
     box(f"{key}_Skirting", room, (x0, y0 + 0.16, ROOM_D - 0.01), (ROOM_W, 0.12, 0.03), trim, 0.005)
+
+
+def pierced_wall(name, parent, x, y0, wall):
+    """A side wall with a doorway: the wall before and behind it, the lintel above and the sill under the floor line."""
+    z0, z1 = layout.DOORWAY_Z
+    top = 0.1 + layout.DOORWAY_H
+    box(name + "_Front", parent, (x, y0 + ROOM_H / 2, z0 / 2), (WALL, ROOM_H, z0), wall, 0)
+    box(name + "_Back", parent, (x, y0 + ROOM_H / 2, (z1 + ROOM_D) / 2), (WALL, ROOM_H, ROOM_D - z1), wall, 0)
+    box(name + "_Lintel", parent, (x, y0 + (top + ROOM_H) / 2, (z0 + z1) / 2), (WALL, ROOM_H - top, z1 - z0), wall, 0)
+    box(name + "_Sill", parent, (x, y0 + 0.05, (z0 + z1) / 2), (WALL, 0.1, z1 - z0), wall, 0)
+
+
+def hang_door(room, key, x0, y0, side, swing):
+    """The room's door in its doorway, on the shared wall's middle line. The node sits at the hinge (the doorway's
+    back edge) and the leaf is modelled open, lying along X to the `swing` side; the node's turn shuts it."""
+    z0, z1 = layout.DOORWAY_Z
+    height = layout.DOORWAY_H
+    leaf_w = z1 - z0 - 0.04
+    thick = 0.05
+    middle = x0 + side * (ROOM_W / 2 + WALL + (COLS[1] - COLS[0] - ROOM_W - 2 * WALL) / 2)
+    wood = mat("Door_#9A6B45", "#9A6B45", 0.55)
+    inset = mat("Door_#B7865C", "#B7865C", 0.6)
+    brass = mat("Metal_#C9A25E", "#C9A25E", 0.3)
+    trim = mat("Skirting", "#F7F1E6", 0.5)
+    # Shut, the leaf's thickness lies across the wall; centred on its middle line.
+    hinge = (middle - swing * thick / 2, y0 + 0.1, z1 - 0.06)
+    g = group(layout.door_node(key), room, hinge)
+    g.rotation_euler = (0, 0, math.radians(-swing * layout.DOOR_SHUT_ANGLE))
+    half = swing * leaf_w / 2
+    box(g.name + "_Leaf", g, (half, height / 2, -thick / 2), (leaf_w, height - 0.02, thick), wood, 0.012)
+    for i, y in enumerate((height * 0.72, height * 0.3)):
+        for face in (-1, 1):
+            box(g.name + f"_Panel{i}{face}", g, (half, y, -thick / 2 + face * (thick / 2 + 0.006)),
+                (leaf_w * 0.68, height * (0.3 if i == 0 else 0.36), 0.012), inset, 0.004)
+    for face in (-1, 1):
+        ball(g.name + f"_Knob{face}", g, (swing * (leaf_w - 0.1), 0.98, -thick / 2 + face * 0.05), 0.035, brass)
+    # The frame round the doorway, on both faces of the shared wall.
+    frame = group(f"{key}_DoorFrame", room)
+    reach = WALL + 0.06
+    for z in (z0, z1):
+        box(f"{key}_Jamb{z}", frame, (middle, y0 + 0.1 + height / 2, z), (2 * reach, height, 0.08), trim, 0.01)
+    box(f"{key}_Head", frame, (middle, y0 + 0.1 + height + 0.04, (z0 + z1) / 2), (2 * reach, 0.08, z1 - z0 + 0.08), trim, 0.01)
 
 
 def variants(room, key, slot, x0, y0, pos, makers):
@@ -509,79 +560,22 @@ def exterior(root):
 
 # ---------------------------------------------------------------- icons
 
-def descendants(o):
-    out = [o]
-    for c in o.children:
-        out += descendants(c)
-    return out
-
-
-def render_setup():
-    scene = bpy.context.scene
-    scene.render.engine = "CYCLES"
-    scene.cycles.device = "CPU"
-    scene.cycles.samples = 24
-    scene.cycles.use_denoising = False
-    scene.render.resolution_x = scene.render.resolution_y = ICON_SIZE
-    scene.render.film_transparent = True
-    scene.render.image_settings.file_format = "PNG"
-    scene.render.image_settings.color_mode = "RGBA"
-    scene.view_settings.view_transform = "Standard"
-    world = bpy.data.worlds.new("Icons")
-    world.use_nodes = True
-    world.node_tree.nodes["Background"].inputs["Color"].default_value = (0.9, 0.88, 0.95, 1)
-    world.node_tree.nodes["Background"].inputs["Strength"].default_value = 0.9
-    scene.world = world
-    sun = bpy.data.objects.new("Key", bpy.data.lights.new("Key", "SUN"))
-    sun.data.energy = 3.2
-    sun.rotation_euler = (math.radians(50), math.radians(-20), math.radians(200))
-    scene.collection.objects.link(sun)
-    cam = bpy.data.objects.new("IconCam", bpy.data.cameras.new("IconCam"))
-    cam.data.lens = 50
-    scene.collection.objects.link(cam)
-    scene.camera = cam
-    return cam
-
-
-def frame(cam, objects, yaw=20.0, pitch=18.0):
-    """Points the camera at the objects' bounds from the front (game -Z), a little above and to the side."""
-    lo = Vector((1e9, 1e9, 1e9))
-    hi = Vector((-1e9, -1e9, -1e9))
-    for o in objects:
-        if o.type != "MESH":
-            continue
-        for corner in o.bound_box:
-            w = o.matrix_world @ Vector(corner)
-            lo = Vector(map(min, lo, w))
-            hi = Vector(map(max, hi, w))
-    centre = (lo + hi) / 2
-    radius = max((hi - lo).length / 2, 0.2)
-    dist = radius / math.tan(math.radians(18)) * 1.05
-    direction = Vector((math.sin(math.radians(yaw)) * math.cos(math.radians(pitch)),
-                        math.cos(math.radians(yaw)) * math.cos(math.radians(pitch)),
-                        math.sin(math.radians(pitch))))
-    cam.location = centre + direction * dist
-    cam.rotation_euler = (-direction).to_track_quat("-Z", "Y").to_euler()
-
-
-def show_only(objects):
-    keep = set(o.name for o in objects)
-    for o in bpy.context.scene.objects:
-        if o.type == "MESH":
-            o.hide_render = o.name not in keep
-
-
-def render(path):
-    bpy.context.scene.render.filepath = path
-    bpy.ops.render.render(write_still=True)
-
-
 def swatch(colour):
     """A rounded tile of a wall, floor or roof colour, for a material variant's icon."""
     m = mat("Swatch_" + colour, colour, 0.6)
     g = group("Swatch", None)
     box("Swatch_Tile", g, (0, 0, 0), (1.0, 1.0, 0.12), m, 0.08)
     return descendants(g)
+
+
+def swatch_icon(cam, colour, path):
+    """Renders a tile of the colour alone, then takes the tile away again."""
+    parts = swatch(colour)
+    show_only(parts)
+    frame(cam, parts, 0, 0)
+    render(path)
+    for o in parts:
+        bpy.data.objects.remove(o, do_unlink=True)
 
 
 def icons(cam):
@@ -594,23 +588,13 @@ def icons(cam):
                 name = layout.icon_name(room, key, variant[0])
                 target = os.path.join(ICONS, name + ".png")
                 if kind == "material":
-                    parts = swatch(variant[1])
-                    show_only(parts)
-                    frame(cam, parts, 0, 0)
-                    render(target)
-                    for o in parts:
-                        bpy.data.objects.remove(o, do_unlink=True)
+                    swatch_icon(cam, variant[1], target)
                     continue
                 g = objects[f"{node}_{variant[0]}"]
                 parts = [o for o in descendants(g) if o.type == "MESH"]
                 if not parts:
                     # "Nothing here": the bare floor of the slot, as a pale tile.
-                    parts = swatch("#EDE6DA")
-                    show_only(parts)
-                    frame(cam, parts, 0, 0)
-                    render(target)
-                    for o in parts:
-                        bpy.data.objects.remove(o, do_unlink=True)
+                    swatch_icon(cam, "#EDE6DA", target)
                     continue
                 show_only(parts)
                 frame(cam, parts)
@@ -672,7 +656,7 @@ def main():
     verts = sum(len(o.data.vertices) for o in bpy.context.scene.objects if o.type == "MESH")
     print("wrote", OUT, "meshes:", sum(1 for o in bpy.context.scene.objects if o.type == "MESH"), "vertices:", verts)
     if "--no-icons" not in sys.argv:
-        icons(render_setup())
+        icons(icon_kit.render_setup(ICON_SIZE))
 
 
 main()

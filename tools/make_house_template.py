@@ -79,13 +79,18 @@ def slot_object(room, slot):
 
 def room_object(room):
     slots = layout.SLOTS[room]
+    components = [{"type": "DecoratHouseRoom", "fields": {
+        "roomSprite": {"asset": f"Home/Icons/room_{room}"},
+        "roomType": room,
+        "roomItems": [{"ref": f"House/Rooms/{room}/{s[0]}"} for s in slots],
+    }}]
+    if room in layout.DOORS:
+        # Shut until the room's first cut-scene opens it (a signal of that cut-scene).
+        components.append({"type": "OpenHouseDoor", "fields": {
+            "doors": [{"ref": f"House/Model/Set/Room_{room}/{layout.door_node(room)}"}]}})
     return {
         "name": room,
-        "components": [{"type": "DecoratHouseRoom", "fields": {
-            "roomSprite": {"asset": f"Home/Icons/room_{room}"},
-            "roomType": room,
-            "roomItems": [{"ref": f"House/Rooms/{room}/{s[0]}"} for s in slots],
-        }}],
+        "components": components,
         "children": [slot_object(room, s) for s in slots],
     }
 
@@ -106,7 +111,7 @@ def cut_cameras():
     return cams
 
 
-def timeline(name, shots, talk, duration):
+def timeline(name, shots, talk, duration, door=None):
     tracks = [{
         "type": "CameraTrack", "name": "Shots",
         "clips": [{"start": start, "duration": length,
@@ -119,6 +124,12 @@ def timeline(name, shots, talk, duration):
             "type": "ConversationTrack", "name": "Talk", "binding": "House",
             "clips": [{"start": 0.4, "duration": 0.5, "fields": {
                 "title": talk, "exclusive": True, "jumpToEntry": False, "entryID": 0, "conversant": {"ref": "House"}}}],
+        })
+    if door:
+        # The room's door swings open while the wide shot shows it shut.
+        tracks.append({
+            "type": "SignalTrack", "name": "Door", "binding": f"House/Rooms/{door}",
+            "markers": [{"time": 1.6, "operation": "OpenDoor", "component": "OpenHouseDoor"}],
         })
     tracks.append({
         "type": "SignalTrack", "name": "Signals", "binding": "",
@@ -148,7 +159,8 @@ def main():
                 shots = [(0, 3.0, f"{room} Far", 0), (3.0, 3.0, f"{room} Near", 1.2)]
             else:
                 shots = [(0, 2.5, f"{room} Near", 0), (2.5, 3.0, f"{room} Far", 1.5)]
-            write(f"Resources/{TIMELINES}/{name}.json", timeline(name, shots, f"House/{name}", 6.0),
+            door = room if n == 1 and room in layout.DOORS else None
+            write(f"Resources/{TIMELINES}/{name}.json", timeline(name, shots, f"House/{name}", 6.0, door),
                   f"// The house: cut-scene {n} of the room \"{room}\". Written by tools/make_house_template.py.\n")
             players.append({"name": name, "components": [{"type": "TimelinePlayer", "fields": {
                 "asset": {"asset": f"{TIMELINES}/{name}"}, "playOnAwake": False}}]})

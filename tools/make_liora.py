@@ -13,6 +13,7 @@ Blender is only needed to change the figure: the exported files are committed.
 import math
 import os
 import struct
+import sys
 import zlib
 
 import bmesh
@@ -22,10 +23,12 @@ from mathutils import Vector
 from mathutils.kdtree import KDTree
 
 TOOLS = os.path.dirname(os.path.abspath(__file__))
+sys.path.insert(0, TOOLS)
+import cast_kit as kit  # noqa: E402
+
 CONTENT = os.path.join(TOOLS, "..", "content")
 MODELS = os.path.join(CONTENT, "Dramas", "Larkspire", "Models")
 OUT = os.path.join(MODELS, "Liora.glb")
-FPS = 24
 # The face picture's frame: u = 0.5 + x / FACE_U, v = (z - FACE_Z0) / FACE_V, inside the top-left quarter.
 FACE_U, FACE_Z0, FACE_V = 0.17, 1.46, 0.20
 EYE_X, EYE_Z, MOUTH_Z = 0.036, 1.588, 1.533
@@ -37,37 +40,6 @@ SKIN = (0.93, 0.74, 0.62)
 UNDERWEAR = (0.96, 0.90, 0.92)
 HAIR = (0.30, 0.16, 0.10)
 HAIR_ENDS = (0.42, 0.25, 0.15)
-
-
-def reset():
-    bpy.ops.wm.read_factory_settings(use_empty=True)
-    scene = bpy.context.scene
-    scene.render.fps = FPS
-    return scene
-
-
-def srgb_to_linear(c):
-    return tuple(x / 12.92 if x <= 0.04045 else ((x + 0.055) / 1.055) ** 2.4 for x in c)
-
-
-def material(name, colour, image=None, extras=None):
-    """A material of a colour, or of a picture; its extras travel to the game as named properties."""
-    m = bpy.data.materials.new(name)
-    m.use_nodes = True
-    nodes, links = m.node_tree.nodes, m.node_tree.links
-    bsdf = nodes["Principled BSDF"]
-    bsdf.inputs["Base Color"].default_value = (*srgb_to_linear(colour), 1.0)
-    bsdf.inputs["Roughness"].default_value = 0.7
-    source = None
-    if image is not None:
-        tex = nodes.new("ShaderNodeTexImage")
-        tex.image = image
-        source = tex.outputs["Color"]
-    if source is not None:
-        links.new(source, bsdf.inputs["Base Color"])
-    for k, v in (extras or {}).items():
-        m[k] = v
-    return m
 
 
 def png_bytes(rgb):
@@ -139,66 +111,34 @@ def build_frame():
     return FRAME
 
 
-def link(obj):
-    bpy.context.scene.collection.objects.link(obj)
-    return obj
+def bake(obj, levels=None):
+    """Her parts keep every data layer through a bake, and Blender's own last bits:
+    settling would move every vertex of the committed figure."""
+    return kit.bake(obj, levels, settle=False, keep_layers=True)
 
 
 def body_object():
-    frame = build_frame()
-    mesh = bpy.data.meshes.new("LioraFrame")
-    mesh.from_pydata([p for p, _, _ in frame], [(i, par) for i, (_, _, par) in enumerate(frame) if par is not None], [])
-    obj = link(bpy.data.objects.new("Liora_Master", mesh))
-    skin = obj.modifiers.new("Skin", "SKIN")
-    skin.use_smooth_shade = True
-    skin.branch_smoothing = 0.6
-    for i, (_, r, _) in enumerate(frame):
-        mesh.skin_vertices[0].data[i].radius = r
-    mesh.skin_vertices[0].data[0].use_root = True
-    bake(obj, 2)
-    return obj
-
-
-def bake(obj, levels=None):
-    """Applies the object's modifiers (with a smoothing subdivision first when levels is given) into its own mesh."""
-    if levels:
-        sub = obj.modifiers.new("Smooth", "SUBSURF")
-        sub.levels = levels
-    depsgraph = bpy.context.evaluated_depsgraph_get()
-    baked = bpy.data.meshes.new_from_object(obj.evaluated_get(depsgraph), preserve_all_data_layers=True, depsgraph=depsgraph)
-    obj.modifiers.clear()
-    obj.data = baked
-    baked.name = obj.name
-    for p in baked.polygons:
-        p.use_smooth = True
-    return baked
-
-
-def push(co, centre, radius, offset):
-    """A soft push of every vertex within radius of centre, fading out smoothly."""
-    d = np.linalg.norm((co - np.array(centre)) / np.array(radius), axis=1)
-    w = np.clip(1 - d * d, 0, 1) ** 2
-    return co + w[:, None] * np.array(offset)
+    return kit.skin_object("Liora_Master", "LioraFrame", build_frame(), settle=False, keep_layers=True)
 
 
 def shape(obj):
     me = obj.data
     co = np.array([v.co[:] for v in me.vertices])
     for s in (1, -1):
-        co = push(co, (s * 0.06, -0.08, 1.25), (0.07, 0.06, 0.07), (s * 0.004, -0.032, 0.004))   # bust
-        co = push(co, (s * 0.07, 0.09, 0.88), (0.09, 0.07, 0.1), (0.0, 0.022, 0.0))              # seat
-        co = push(co, (s * 0.15, 0.0, 0.9), (0.06, 0.1, 0.1), (s * 0.014, 0.0, 0.0))             # hips
-        co = push(co, (s * 0.1, 0.04, 0.33), (0.05, 0.05, 0.09), (0.0, 0.012, 0.0))              # calves
-        co = push(co, (s * 0.055, -0.06, 1.50), (0.045, 0.06, 0.05), (-s * 0.011, 0.006, 0.003))  # narrower jaw
-        co = push(co, (s * 0.045, -0.085, 1.55), (0.025, 0.03, 0.02), (0.0, -0.004, 0.0))        # cheeks
-    co = push(co, (0, -0.1, 1.552), (0.011, 0.03, 0.024), (0, -0.012, -0.003))                   # nose
-    co = push(co, (0, -0.09, MOUTH_Z), (0.016, 0.03, 0.008), (0, -0.004, 0))                     # lips
-    co = push(co, (0, -0.07, 1.50), (0.03, 0.04, 0.02), (0, -0.01, 0.006))
-    co = push(co, (0, -0.045, 1.465), (0.06, 0.045, 0.028), (0, -0.004, 0.016))                   # jaw line
-    co = push(co, (0, -0.055, 1.47), (0.035, 0.04, 0.032), (0, -0.006, 0.003))                   # chin
-    co = push(co, (0, -0.03, 1.445), (0.04, 0.035, 0.025), (0, 0.01, 0.008))                     # under the chin
-    co = push(co, (0, -0.075, 1.472), (0.022, 0.03, 0.014), (0, -0.006, -0.002))                 # a rounder chin
-    co = push(co, (0, -0.095, 1.61), (0.06, 0.03, 0.02), (0, -0.006, 0))                         # brow
+        co = kit.push(co, (s * 0.06, -0.08, 1.25), (0.07, 0.06, 0.07), (s * 0.004, -0.032, 0.004))   # bust
+        co = kit.push(co, (s * 0.07, 0.09, 0.88), (0.09, 0.07, 0.1), (0.0, 0.022, 0.0))              # seat
+        co = kit.push(co, (s * 0.15, 0.0, 0.9), (0.06, 0.1, 0.1), (s * 0.014, 0.0, 0.0))             # hips
+        co = kit.push(co, (s * 0.1, 0.04, 0.33), (0.05, 0.05, 0.09), (0.0, 0.012, 0.0))              # calves
+        co = kit.push(co, (s * 0.055, -0.06, 1.50), (0.045, 0.06, 0.05), (-s * 0.011, 0.006, 0.003))  # narrower jaw
+        co = kit.push(co, (s * 0.045, -0.085, 1.55), (0.025, 0.03, 0.02), (0.0, -0.004, 0.0))        # cheeks
+    co = kit.push(co, (0, -0.1, 1.552), (0.011, 0.03, 0.024), (0, -0.012, -0.003))                   # nose
+    co = kit.push(co, (0, -0.09, MOUTH_Z), (0.016, 0.03, 0.008), (0, -0.004, 0))                     # lips
+    co = kit.push(co, (0, -0.07, 1.50), (0.03, 0.04, 0.02), (0, -0.01, 0.006))
+    co = kit.push(co, (0, -0.045, 1.465), (0.06, 0.045, 0.028), (0, -0.004, 0.016))                   # jaw line
+    co = kit.push(co, (0, -0.055, 1.47), (0.035, 0.04, 0.032), (0, -0.006, 0.003))                   # chin
+    co = kit.push(co, (0, -0.03, 1.445), (0.04, 0.035, 0.025), (0, 0.01, 0.008))                     # under the chin
+    co = kit.push(co, (0, -0.075, 1.472), (0.022, 0.03, 0.014), (0, -0.006, -0.002))                 # a rounder chin
+    co = kit.push(co, (0, -0.095, 1.61), (0.06, 0.03, 0.02), (0, -0.006, 0))                         # brow
     for i, v in enumerate(me.vertices):
         v.co = co[i]
     me.update()
@@ -239,73 +179,17 @@ def bone(name):
     return next(b for b in BONES if b[0] == name)
 
 
-def armature():
-    data = bpy.data.armatures.new("Liora_Skeleton")
-    rig = link(bpy.data.objects.new("Liora", data))
-    bpy.context.view_layer.objects.active = rig
-    bpy.ops.object.mode_set(mode="EDIT")
-    for name, head, tail, parent in BONES:
-        b = data.edit_bones.new(name)
-        b.head, b.tail = head, tail
-        b.roll = 0
-        if parent:
-            b.parent = data.edit_bones[parent]
-            b.use_connect = False
-    bpy.ops.object.mode_set(mode="OBJECT")
-    return rig
-
-
-def segment_param(p, a, b):
-    ab = b - a
-    t = np.clip(((p - a) @ ab) / max(ab @ ab, 1e-9), 0, 1)
-    return t, np.linalg.norm(p - (a + t[:, None] * ab), axis=1)
-
-
-def segment_distance(p, a, b):
-    return segment_param(p, a, b)[1]
-
-
 def bone_distances(co, names):
-    """Distance of each point to each bone, with the rules that keep limbs to their side and out of the torso."""
-    dist = []
-    for name in names:
-        _, head, tail, _ = bone(name)
-        d = segment_distance(co, np.array(head), np.array(tail))
-        side = 1 if name.endswith(".L") else -1 if name.endswith(".R") else 0
-        if side:
-            d = np.where(co[:, 0] * side < 0.01, d + 1.0, d)
-            if name.startswith("UpperArm"):
-                # The arm starts where the shoulder leaves the chest, not inside the torso.
-                d = np.where(np.abs(co[:, 0]) < 0.13, d + 0.2, d)
-            if name.startswith("UpperLeg"):
-                d = np.where(co[:, 2] > 0.95, d + 0.2, d)
-        dist.append(d)
-    return np.array(dist).T
+    """Distance of each point to each of her bones; her arms start 0.13 out from the middle, her legs below 0.95."""
+    return kit.bone_distances(co, BONES, names, 0.13, 0.95)
 
 
 def weigh(obj, rig, only=None):
     """Each vertex follows its nearest bones, falling off with distance; limbs keep to their side."""
-    me = obj.data
-    co = np.array([(obj.matrix_world @ v.co)[:] for v in me.vertices])
+    co = np.array([(obj.matrix_world @ v.co)[:] for v in obj.data.vertices])
     names = BODY_BONES if only is None else only
-    w = 1.0 / np.maximum(bone_distances(co, names), 0.004) ** 5
-    order = np.argsort(-w, axis=1)[:, :3]
-    groups = {n: obj.vertex_groups.get(n) or obj.vertex_groups.new(name=n) for n in names}
-    for i in range(len(co)):
-        top = order[i]
-        ws = w[i, top]
-        ws = ws / ws.sum()
-        for k, bi in enumerate(top):
-            if ws[k] > 0.02:
-                groups[names[bi]].add([i], float(ws[k]), "REPLACE")
-    bind(obj, rig)
-
-
-def bind(obj, rig):
-    if not obj.modifiers.get("Skeleton"):
-        mod = obj.modifiers.new("Skeleton", "ARMATURE")
-        mod.object = rig
-    obj.parent = rig
+    kit.spread_weights(obj, names, 1.0 / np.maximum(bone_distances(co, names), 0.004) ** 5)
+    kit.bind(obj, rig)
 
 
 def regions(co):
@@ -319,7 +203,7 @@ def regions(co):
         if not at.any():
             continue
         _, head, tail, _ = bone(name)
-        t, _ = segment_param(co[at], np.array(head), np.array(tail))
+        t, _ = kit.segment_param(co[at], np.array(head), np.array(tail))
         base = {"UpperArm": 0.0, "LowerArm": 0.5, "Hand": 1.0, "UpperLeg": 0.0, "LowerLeg": 0.5, "Foot": 1.0}.get(name.split(".")[0])
         if base is not None:
             along[at] = base + 0.5 * t
@@ -491,7 +375,7 @@ def keep_normals(obj, seam):
 
 
 def new_object_like(master, name, mesh):
-    obj = link(bpy.data.objects.new(name, mesh))
+    obj = kit.link(bpy.data.objects.new(name, mesh))
     for g in master.vertex_groups:
         obj.vertex_groups.new(name=g.name)
     return obj
@@ -539,7 +423,7 @@ def paint(obj, colour_of, name=None):
 
 
 def palette_material(name, image, extras=None):
-    m = material(name, (1, 1, 1), image, extras)
+    m = kit.material(name, (1, 1, 1), image, extras)
     for n in m.node_tree.nodes:
         if n.type == "TEX_IMAGE":
             n.interpolation = "Closest"
@@ -603,32 +487,9 @@ def soft(d2):
 
 
 def eye_objects(eye_mat, head):
-    """Each eye is an almond of quads laid on the face, just over its surface, showing the lens picture.
-    A lash strip runs along the upper lid; both follow the lid bone, which squashes them shut."""
-    bm = bmesh.new()
-    uv_layer = bm.loops.layers.uv.new("UVMap")
-    cols, rows = 14, 8
-    for side in (1, -1):
-        grid = {}
-        for i in range(cols + 1):
-            for j in range(rows + 1):
-                u = i / cols * 2 - 1
-                v = j / rows * 2 - 1
-                # Rounder on the top lid, tapering to the corners; the outer corner sits a touch higher.
-                height = EYE_H * (1 - 0.95 * u * u) ** 0.55 * (1.0 if v > 0 else 0.8)
-                x = side * (EYE_X + u * EYE_W)
-                z = EYE_Z + v * height + 0.002 * u * side * side
-                y = surface_y(head, x, z) - 0.0009
-                grid[i, j] = (bm.verts.new((x, y, z)), (0.5 + u * 0.5 * side, 0.5 + (z - EYE_Z) / (2 * EYE_W)))
-        quads(bm, grid, cols, rows, side, uv_layer)
-    me = bpy.data.meshes.new("Liora_Eyes")
-    bm.to_mesh(me)
-    bm.free()
-    for p in me.polygons:
-        p.use_smooth = True
-    me.materials.append(eye_mat)
-    eyes = link(bpy.data.objects.new("Liora_Eyes", me))
-    return eyes
+    """Her eyes, larger than the cast's; the lashes along the upper lids and the eyes both follow the lid bones,
+    which squash them shut."""
+    return kit.almond_eyes("Liora_Eyes", eye_mat, head, 14, 8, EYE_X, EYE_Z, EYE_W, EYE_H)
 
 
 def lash_strips(head):
@@ -646,29 +507,13 @@ def lash_strips(head):
             flick = max(0.0, u * side) ** 2 * 0.0025   # the outer corner sweeps up
             for j, lift in enumerate((-0.0009, 0.0014 + flick)):
                 zz = z + lift
-                y = surface_y(head, x, zz) - 0.0016
+                y = kit.surface_y(head, x, zz) - 0.0016
                 grid[i, j] = (bm.verts.new((x, y, zz)), (0.75, 0.25))
-        quads(bm, grid, cols, 1, side, uv_layer)
+        kit.quads(bm, grid, cols, 1, side, uv_layer)
     me = bpy.data.meshes.new("Lashes")
     bm.to_mesh(me)
     bm.free()
     return me
-
-
-def quads(bm, grid, cols, rows, side, uv_layer):
-    for i in range(cols):
-        for j in range(rows):
-            quad = [grid[i, j], grid[i + 1, j], grid[i + 1, j + 1], grid[i, j + 1]]
-            if side < 0:
-                quad.reverse()
-            face = bm.faces.new([q[0] for q in quad])
-            for loop, (_, uv) in zip(face.loops, quad):
-                loop[uv_layer].uv = uv
-
-
-def surface_y(obj, x, z):
-    hit, loc, _, _ = obj.ray_cast(Vector((x, -0.5, z)), Vector((0, 1, 0)))
-    return loc.y if hit else -0.09
 
 
 def weigh_lids(obj, names=("Lid.L", "Lid.R")):
@@ -680,7 +525,7 @@ def weigh_lids(obj, names=("Lid.L", "Lid.R")):
 def join_into(target, other_mesh, weights_of):
     """Adds a loose mesh to an object, weighting its new vertices with weights_of(vertex)."""
     start = len(target.data.vertices)
-    extra = link(bpy.data.objects.new("extra", other_mesh))
+    extra = kit.link(bpy.data.objects.new("extra", other_mesh))
     for g in target.vertex_groups:
         extra.vertex_groups.new(name=g.name)
     for v in other_mesh.vertices:
@@ -778,7 +623,7 @@ def tube(name, points, radii, segments=16):
     me = bpy.data.meshes.new(name)
     bm.to_mesh(me)
     bm.free()
-    obj = link(bpy.data.objects.new(name, me))
+    obj = kit.link(bpy.data.objects.new(name, me))
     return obj
 
 
@@ -788,18 +633,6 @@ def ball(name, centre, radii):
     obj.name = name
     obj.scale = radii
     bpy.ops.object.transform_apply(location=True, scale=True)
-    return obj
-
-
-def merge(objects, name):
-    bpy.ops.object.select_all(action="DESELECT")
-    for o in objects:
-        o.select_set(True)
-    bpy.context.view_layer.objects.active = objects[0]
-    bpy.ops.object.join()
-    obj = bpy.context.active_object
-    obj.name = name
-    obj.data.name = name
     return obj
 
 
@@ -816,7 +649,7 @@ def finish_hair(hair, hair_mat, rig, thickness=0.008):
 
 def hair_material(name):
     # The hair's two tones, crown and ends, travel as named properties of its material.
-    return material(name, (1, 1, 1), extras={"shader": "haircolor", "_TOPColor": [*HAIR, 1.0], "_BottomColor": [*HAIR_ENDS, 1.0]})
+    return kit.material(name, (1, 1, 1), extras={"shader": "haircolor", "_TOPColor": [*HAIR, 1.0], "_BottomColor": [*HAIR_ENDS, 1.0]})
 
 
 def bob(name, hair_mat, rig):
@@ -830,9 +663,7 @@ def action(rig, name, keys, extras=None):
         # Every face state holds every face bone, so switching states never leaves one where the last put it.
         # Two keys each: a lone key of a bone under a turned parent comes out of the exporter wrong.
         keys = {**{n: [(f, (0, 0, 0), (1, 1, 1), (0, 0, 0)) for f in (1, 2)] for n in sorted(FACE_BONES)}, **keys}
-    rig.animation_data_create()
-    act = bpy.data.actions.new(name)
-    rig.animation_data.action = act
+    act = kit.new_action(rig, name)
     for bone_name, frames_values in keys.items():
         pb = rig.pose.bones[bone_name]
         pb.rotation_mode = "XYZ"
@@ -852,12 +683,7 @@ def action(rig, name, keys, extras=None):
         pb.location = (0, 0, 0)
     for k, v in (extras or {}).items():
         act[k] = v
-    track = rig.animation_data.nla_tracks.new()
-    track.name = name
-    track.strips.new(name, 1, act)
-    rig.animation_data.action = None
-    act.use_fake_user = True
-    return act
+    return kit.shelve(rig, act, name)
 
 
 def motions(rig):
@@ -918,14 +744,14 @@ def motions(rig):
 # ---------------------------------------------------------------- the figure
 def build_figure():
     """The weighted master body, its skeleton and the seam normals, shared by the heroine and her wearables."""
-    reset()
+    kit.reset()
     body = body_object()
     shape(body)
     cut_levels(body, [Z_NECK, Z_WAIST, 0.975, 0.985, 1.0, 1.06, 1.12, 1.16, 1.285, 1.31, 1.32, 1.38, 1.39, 1.40,
                       0.80, 0.70, 0.52, 0.40, 0.20, 0.16, 0.12, 0.10, 0.075, 0.055],
                arm_cuts=(0.3, 0.42, 0.97))
     subdivide_head(body)
-    rig = armature()
+    rig = kit.armature("Liora", BONES)
     weigh(body, rig)
     seam = master_normals(body)
     return body, rig, seam
@@ -948,11 +774,11 @@ def lower_half(co, part):
 def build_heroine():
     """Everything of the heroine: skeleton, head with face and lashes, eyes, the body halves, her hair."""
     body, rig, seam = build_figure()
-    face_mat = material("Liora_Face", (1, 1, 1), packed_image("Liora_Face", face_atlas()),
+    face_mat = kit.material("Liora_Face", (1, 1, 1), packed_image("Liora_Face", face_atlas()),
                         extras={"shader": "makeup", "_switch": 0.0, "_meimao_Color": [0.2, 0.2, 0.2, 1.0],
                                 "_yanying_Color": [0.9, 0.9, 0.9, 1.0], "_saihong_Color": [0.6, 0.6, 0.6, 1.0],
                                 "_zui_color": [0.6, 0.6, 0.6, 1.0]})
-    eye_mat = material("Liora_Eye", (1, 1, 1), packed_image("Eyes_Aqua", lens_picture(*LENSES[0][1:], pattern=1)))
+    eye_mat = kit.material("Liora_Eye", (1, 1, 1), packed_image("Eyes_Aqua", lens_picture(*LENSES[0][1:], pattern=1)))
     co = np.array([v.co[:] for v in body.data.vertices])
     part, along = regions(co)
     head = part_of(body, "Liora_Head", lambda c: head_part(c, part), seam=seam)
@@ -967,7 +793,7 @@ def build_heroine():
     lower = part_of(body, "Liora_Body_Lower", lambda c: lower_half(c, part), underwear, seam)
     hair = bob("Liora_Hair", hair_material("Liora_Hair"), rig)
     for obj in (head, eyes, upper, lower):
-        bind(obj, rig)
+        kit.bind(obj, rig)
     motions(rig)
     return {"body": body, "rig": rig, "seam": seam, "part": part, "along": along, "co": co,
             "head": head, "eyes": eyes, "upper": upper, "lower": lower, "hair": hair}

@@ -19,6 +19,7 @@ import numpy as np
 from mathutils import Vector
 
 sys.path.insert(0, os.path.dirname(os.path.abspath(__file__)))
+import cast_kit as kit  # noqa: E402
 import make_liora as L  # noqa: E402
 
 WEAR = os.path.join(L.MODELS, "Wearables")
@@ -122,7 +123,7 @@ def skirt(h, name, top, hem, flare, pleats=0, segments=56, rings=18):
             faces.append((a0, a1, a1 + segments, a0 + segments))
     mesh.from_pydata(verts, [], faces)
     mesh.update()
-    obj = L.link(bpy.data.objects.new(name, mesh))
+    obj = kit.link(bpy.data.objects.new(name, mesh))
     for g in h["body"].vertex_groups:
         obj.vertex_groups.new(name=g.name)
     obj.vertex_groups["Hips"].add(list(range(len(verts))), 1.0, "REPLACE")
@@ -150,7 +151,7 @@ def finish(h, obj, colour_of, extras=None):
     """Flat colours through a palette, one material, bound to the skeleton."""
     obj.data.materials.clear()
     obj.data.materials.append(L.palette_material(obj.name, L.paint(obj, colour_of), extras))
-    L.bind(obj, h["rig"])
+    kit.bind(obj, h["rig"])
     return obj
 
 
@@ -194,13 +195,13 @@ def trousers(h, name, hem, colour_of, wide=0.0):
 def skirt_piece(h, name, hem, flare, colour_of, pleats=0):
     # The band covers her waist above the skirt's top ring; below it the skirt alone is worn.
     waistband = shell(h, name + "_band", bottom_cover(h, 1.06, 0.93) & (h["co"][:, 2] > 0.995), lambda v: 0.006)
-    obj = L.merge([skirt(h, name, 1.0, hem, flare, pleats), waistband], name)
+    obj = kit.join([skirt(h, name, 1.0, hem, flare, pleats), waistband], name)
     return finish(h, obj, colour_of)
 
 
 def dress(h, name, cut, hem, flare, colour_of):
     bodice = shell(h, name + "_bodice", top_cover(h, cut), lambda v: 0.009)
-    obj = L.merge([skirt(h, name, 1.04, hem, flare), bodice], name)
+    obj = kit.join([skirt(h, name, 1.04, hem, flare), bodice], name)
     return finish(h, obj, colour_of)
 
 
@@ -260,15 +261,15 @@ def hair_styles(h):
     cap = L.hair_cap("hair_012", drop=0.05, bottom=-0.62, fringe=0.008)
     tail = L.tube("tail", [(0, 0.105, 1.66), (0, 0.15, 1.62), (0, 0.17, 1.52), (0, 0.16, 1.40), (0, 0.14, 1.30)],
                   [0.030, 0.034, 0.032, 0.026, 0.012])
-    yield L.finish_hair(L.merge([cap, tail], "hair_012"), mat("hair_012"), rig)
+    yield L.finish_hair(kit.join([cap, tail], "hair_012"), mat("hair_012"), rig)
     cap = L.hair_cap("hair_014", drop=0.04, bottom=-0.62, fringe=0.010)
     bun = L.ball("bun", (0, 0.085, 1.705), (0.052, 0.048, 0.046))
-    yield L.finish_hair(L.merge([cap, bun], "hair_014"), mat("hair_014"), rig)
+    yield L.finish_hair(kit.join([cap, bun], "hair_014"), mat("hair_014"), rig)
     yield L.finish_hair(L.hair_cap("hair_018", drop=0.0, bottom=-0.42, fringe=0.022, scale=0.99), mat("hair_018"), rig)
     cap = L.hair_cap("hair_020", drop=0.05, bottom=-0.62, fringe=0.012)
     tails = [L.tube(f"tail{s}", [(s * 0.10, 0.05, 1.64), (s * 0.14, 0.07, 1.60), (s * 0.16, 0.08, 1.50), (s * 0.165, 0.08, 1.38), (s * 0.16, 0.07, 1.28)],
                     [0.022, 0.028, 0.026, 0.020, 0.010]) for s in (1, -1)]
-    yield L.finish_hair(L.merge([cap] + tails, "hair_020"), mat("hair_020"), rig)
+    yield L.finish_hair(kit.join([cap] + tails, "hair_020"), mat("hair_020"), rig)
 
 
 def body_variants(h):
@@ -312,10 +313,10 @@ def icon_scene():
     sun = bpy.data.objects.new("IconSun", bpy.data.lights.new("IconSun", "SUN"))
     sun.data.energy = 3.2
     sun.rotation_euler = (math.radians(50), math.radians(-20), math.radians(-25))
-    L.link(sun)
+    kit.link(sun)
     cam = bpy.data.objects.new("IconCamera", bpy.data.cameras.new("IconCamera"))
     cam.data.type = "ORTHO"
-    L.link(cam)
+    kit.link(cam)
     scene.camera = cam
     return cam
 
@@ -348,8 +349,8 @@ def tint_for_icon(hair):
     m = hair.data.materials[0]
     nodes, links = m.node_tree.nodes, m.node_tree.links
     ramp = nodes.new("ShaderNodeValToRGB")
-    ramp.color_ramp.elements[0].color = (*L.srgb_to_linear(L.HAIR_ENDS), 1)
-    ramp.color_ramp.elements[1].color = (*L.srgb_to_linear(L.HAIR), 1)
+    ramp.color_ramp.elements[0].color = (*kit.srgb_to_linear(L.HAIR_ENDS), 1)
+    ramp.color_ramp.elements[1].color = (*kit.srgb_to_linear(L.HAIR), 1)
     coords = nodes.new("ShaderNodeUVMap")
     split = nodes.new("ShaderNodeSeparateXYZ")
     links.new(coords.outputs["UV"], split.inputs["Vector"])

@@ -26,9 +26,26 @@ public class DecoRoomEntry : MonoBehaviour
             return;
         }
         controller.Init();
+        OpenSeenDoors();
         controller.quitted = Leave;
         LoadingCallback.EpisodePlay = Begin;
         LoadingCallback.LoadingEpisodeEnd?.Invoke();
+    }
+
+    /// <summary>
+    /// A room's door opens in the room's first cut-scene, and the model has every door shut; a room whose
+    /// first cut-scene has been started keeps its door open on later visits.
+    /// </summary>
+    void OpenSeenDoors()
+    {
+        var house = controller != null ? controller.decoratHouse : null;
+        if (house == null) return;
+        foreach (var room in house.rooms)
+        {
+            if (!room.IsAlive()) continue;
+            var doors = room.GetComponent<OpenHouseDoor>();
+            if (doors != null && DataManager._playerData.GetDecoratHouse(room.roomType).isExternal) doors.OpenDoor();
+        }
     }
 
     void Begin()
