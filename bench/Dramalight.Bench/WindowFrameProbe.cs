@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Dramalight.Engine.RaylibBackend;
 
 namespace Dramalight.Bench;
@@ -7,49 +6,20 @@ namespace Dramalight.Bench;
 /// The window frame of episode 1 against a bare Raylib program drawing the same frame. The shipped game
 /// plays in its real window from a fresh data folder until episode 1's first line is up; then it runs
 /// a number of frames unthrottled, the frame is dumped, and <see cref="BareFrame"/> draws that dump as
-/// many times in the same window. Both are timed on the wall clock and the process's processor time,
-/// in rounds that alternate, so a busy machine disturbs both alike.
+/// many times in the same window, in alternating rounds (see <see cref="FrameTiming"/>).
 /// Run under a display: xvfb-run -a dotnet run -c Release --project bench/Dramalight.Bench -- --window-frame 200
 /// </summary>
 public static class WindowFrameProbe
 {
     public const string Flag = "--window-frame";
-    const int Rounds = 5;
 
-    public static int Run(string[] args)
+    public static int Run(string[] args) => FrameTiming.InWindow(args, Flag, (window, loop, frames) =>
     {
-        if (args.Length != 2 || !int.TryParse(args[1], out int frames) || frames < 1)
-        {
-            Console.Error.WriteLine($"usage: {Flag} FRAMES");
-            return 2;
-        }
-        if (!RaylibPlatform.CanOpenWindow(out string why))
-        {
-            Console.Error.WriteLine("no window: " + why);
-            return 1;
-        }
-        string data = Path.Combine(Path.GetTempPath(), $"dramalight-frame-{Guid.NewGuid():N}");
-        Dramalight.Engine.Debug.SetConsole(false);
-        using var window = new RaylibPlatform();
-        try
-        {
-            GameApp.Boot(new GameOptions { DataDir = data }, window);
-            var loop = new GameLoop(window);
-            var limit = Stopwatch.StartNew();
-            while (!(DialogueManager.isConversationActive && EngineObject.FindObjectOfType<EpisodeController>() is { epName: "Episode_01" }))
-            {
-                if (limit.Elapsed.TotalSeconds > 90) { Console.Error.WriteLine("episode 1 never started"); return 1; }
-                loop.RunFrame();
-            }
-            Measure(window, loop, frames);
-            return 0;
-        }
-        finally
-        {
-            Runtime.Quit();
-            try { Directory.Delete(data, true); } catch (IOException) { }
-        }
-    }
+        if (!FrameTiming.Until(loop, () => DialogueManager.isConversationActive && EngineObject.FindObjectOfType<EpisodeController>() is { epName: "Episode_01" },
+            "episode 1 never started")) return 1;
+        Measure(window, loop, frames);
+        return 0;
+    });
 
     /// <summary>
     /// Times the game's frame against the bare program drawing its dumped frame, in alternating rounds,
@@ -60,19 +30,11 @@ public static class WindowFrameProbe
         for (int i = 0; i < 60; i++) loop.RunFrame();
         Application.targetFrameRate = 100_000;
         loop.RunFrame();
-        using var bare = new BareFrame(loop.LastFrame, Path.Combine(Application.contentPath, "Fonts", "NotoSans-Regular.ttf"));
+        var font = Path.Combine(Application.contentPath, "Fonts", "NotoSans-Regular.ttf");
+        using var bare = new BareFrame(loop.LastFrame, font);
         using var litShader = new LitShader(pixelPoints: false);
-        using var bareLit = new BareFrame(loop.LastFrame, Path.Combine(Application.contentPath, "Fonts", "NotoSans-Regular.ttf"), litShader.Shader);
+        using var bareLit = new BareFrame(loop.LastFrame, font, litShader.Shader);
         Console.WriteLine($"frame: {bare.MeshCount} meshes of {bare.Vertices} vertices, {bare.UiCount} UI commands, {bare.TextRuns} text runs");
-        var game = new List<(double Wall, double Cpu)>();
-        var plain = new List<(double Wall, double Cpu)>();
-        for (int r = 0; r < Rounds; r++)
-        {
-            game.Add(Time(frames, loop.RunFrame));
-            plain.Add(Time(frames, bare.Draw));
-        }
-        var g = Median(game);
-        var b = Median(plain);
         // Where the game's frame goes: its logic and draw list alone, then the dumped frame presented whole,
         // its 3D alone and its UI alone, beside the bare program's 3D alone and UI alone.
         var dump = loop.LastFrame;
@@ -97,34 +59,9 @@ public static class WindowFrameProbe
             ("bare draws the UI", () => bare.Draw(scene: false, ui: true)),
             ("bare, game's lit shader, 3D", () => bareLit.Draw(scene: true, ui: false)),
         };
-        var timings = parts.Select(_ => new List<(double, double)>()).ToArray();
-        for (int r = 0; r < Rounds; r++)
-            for (int i = 0; i < parts.Length; i++) timings[i].Add(Time(frames, parts[i].Frame));
+        FrameTiming.Compare(frames, loop.RunFrame, bare.Draw);
+        var timings = FrameTiming.Alternate(frames, parts.Select(p => p.Frame).ToArray());
         for (int i = 0; i < parts.Length; i++)
-        {
-            var t = Median(timings[i]);
-            Console.WriteLine($"  {parts[i].Name,-26} {t.Wall:0.000} ms wall, {t.Cpu:0.000} ms processor");
-        }
-        Console.WriteLine($"game frame:  {g.Wall:0.000} ms wall, {g.Cpu:0.000} ms processor (median of {Rounds} rounds of {frames})");
-        Console.WriteLine($"bare Raylib: {b.Wall:0.000} ms wall, {b.Cpu:0.000} ms processor");
-        Console.WriteLine($"ratio:       {g.Wall / b.Wall:0.00}x wall, {g.Cpu / b.Cpu:0.00}x processor");
-    }
-
-    internal static (double Wall, double Cpu) Time(int frames, Action frame)
-    {
-        using var self = Process.GetCurrentProcess();
-        var cpu = self.TotalProcessorTime;
-        var watch = Stopwatch.StartNew();
-        for (int i = 0; i < frames; i++) frame();
-        double wall = watch.Elapsed.TotalMilliseconds / frames;
-        self.Refresh();
-        return (wall, (self.TotalProcessorTime - cpu).TotalMilliseconds / frames);
-    }
-
-    internal static (double Wall, double Cpu) Median(List<(double Wall, double Cpu)> rounds)
-    {
-        var walls = rounds.Select(r => r.Wall).Order().ToList();
-        var cpus = rounds.Select(r => r.Cpu).Order().ToList();
-        return (walls[walls.Count / 2], cpus[cpus.Count / 2]);
+            Console.WriteLine($"  {parts[i].Name,-28} {timings[i].Wall:0.000} ms wall, {timings[i].Cpu:0.000} ms processor (best {timings[i].BestWall:0.000} wall)");
     }
 }

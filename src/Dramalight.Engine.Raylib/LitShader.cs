@@ -22,20 +22,32 @@ internal sealed unsafe class LitShader : IDisposable
         uniform int pointCount;
         uniform vec3 pointPosition[4];
         uniform vec3 pointColor[4];
-        uniform float pointRange[4];
+        uniform float pointInverseRange[4];
+        // Products in place of divisions and a square root: they run for every pixel of a large mesh.
         vec3 pointLights(vec3 n, vec3 position)
         {
             vec3 light = vec3(0.0);
             for (int i = 0; i < pointCount; i++)
             {
                 vec3 d = pointPosition[i] - position;
-                float dist = length(d);
-                float fade = clamp(1.0 - dist / max(pointRange[i], 0.001), 0.0, 1.0);
-                float lambert = max((dot(n, d / max(dist, 0.0001)) + 0.3) / 1.3, 0.0);
+                float inverse = inversesqrt(max(dot(d, d), 1e-8));
+                float fade = clamp(1.0 - dot(d, d) * inverse * pointInverseRange[i], 0.0, 1.0);
+                float lambert = max(dot(n, d) * inverse * (1.0 / 1.3) + 0.3 / 1.3, 0.0);
                 light += pointColor[i] * lambert * fade * fade;
             }
             return light;
         }
+        // A soft shoulder instead of a hard clip: bright faces keep their hue.
+        vec3 shoulder(vec3 colour)
+        {
+            vec3 over = max(colour - 0.8, 0.0);
+            return min(colour, 0.8) + 0.2 * (1.0 - exp(-over / 0.2));
+        }
+        // Without point lights per pixel or a look, the vertices fold the light into the tint, and a mesh
+        // without a picture takes its whole colour there: its pixels only blend what the vertices give.
+        #if !defined(PIXEL_POINTS) && !defined(HAIR) && !defined(MAKEUP)
+        #define TINT_AT_VERTICES
+        #endif
 
         """;
 
@@ -52,10 +64,18 @@ internal sealed unsafe class LitShader : IDisposable
         uniform vec3 keyColor;
         uniform vec3 skyColor;
         uniform vec3 groundColor;
-        out vec2 fragTexCoord;
+        uniform vec4 colDiffuse;
         out vec4 fragColor;
+        #ifdef TINT_AT_VERTICES
+        #ifndef UNTEXTURED
+        out vec2 fragTexCoord;
+        out vec3 fragShine;
+        #endif
+        #else
+        out vec2 fragTexCoord;
         out vec3 fragLight;
         out vec3 fragShine;
+        #endif
         #ifdef PIXEL_POINTS
         out vec3 fragPosition;
         out vec3 fragNormal;
@@ -74,20 +94,50 @@ internal sealed unsafe class LitShader : IDisposable
             #else
             light += pointLights(n, position);
             #endif
-            vec3 h = normalize(toLight + v);
-            float highlight = pow(max(dot(n, h), 0.0), 24.0) * 0.12;
-            float rim = pow(1.0 - max(dot(n, v), 0.0), 3.0) * 0.10;
+            // Powers by products: a software renderer's pow is many times dearer.
+            float spec = max(dot(n, normalize(toLight + v)), 0.0);
+            float spec8 = spec * spec; spec8 *= spec8; spec8 *= spec8;
+            float highlight = spec8 * spec8 * spec8 * 0.12;
+            float edge = 1.0 - max(dot(n, v), 0.0);
+            float rim = edge * edge * edge * 0.10;
+            vec3 shine = keyColor * highlight + skyColor * rim;
+            #ifdef TINT_AT_VERTICES
+            vec4 tint = vertexColor * colDiffuse;
+            #ifdef UNTEXTURED
+            fragColor = vec4(shoulder(tint.rgb * light + shine), tint.a);
+            #else
+            fragColor = vec4(tint.rgb * light, tint.a);
+            fragShine = shine;
+            fragTexCoord = vertexTexCoord;
+            #endif
+            #else
             fragLight = light;
-            fragShine = keyColor * highlight + skyColor * rim;
+            fragShine = shine;
             fragTexCoord = vertexTexCoord;
             fragColor = vertexColor;
+            #endif
             gl_Position = mvp * vec4(vertexPosition, 1.0);
         }
         """;
 
     const string FragmentSource = """
-        in vec2 fragTexCoord;
         in vec4 fragColor;
+        out vec4 finalColor;
+        #ifdef TINT_AT_VERTICES
+        #ifdef UNTEXTURED
+        void main() { finalColor = fragColor; }
+        #else
+        in vec2 fragTexCoord;
+        in vec3 fragShine;
+        uniform sampler2D texture0;
+        void main()
+        {
+            vec4 texel = texture(texture0, fragTexCoord) * fragColor;
+            finalColor = vec4(shoulder(texel.rgb + fragShine), texel.a);
+        }
+        #endif
+        #else
+        in vec2 fragTexCoord;
         in vec3 fragLight;
         in vec3 fragShine;
         #ifdef PIXEL_POINTS
@@ -107,7 +157,6 @@ internal sealed unsafe class LitShader : IDisposable
         uniform vec4 blushColor;
         uniform vec4 lipColor;
         #endif
-        out vec4 finalColor;
         void main()
         {
             #ifdef MAKEUP
@@ -128,6 +177,8 @@ internal sealed unsafe class LitShader : IDisposable
                 texel.rgb = c;
             }
             texel *= colDiffuse * fragColor;
+            #elif defined(UNTEXTURED)
+            vec4 texel = colDiffuse * fragColor;
             #else
             vec4 texel = texture(texture0, fragTexCoord) * colDiffuse * fragColor;
             #endif
@@ -139,20 +190,18 @@ internal sealed unsafe class LitShader : IDisposable
             #ifdef PIXEL_POINTS
             light += pointLights(normalize(fragNormal), fragPosition);
             #endif
-            vec3 colour = texel.rgb * light + fragShine;
-            // A soft shoulder instead of a hard clip: bright faces keep their hue.
-            vec3 over = max(colour - 0.8, 0.0);
-            colour = min(colour, 0.8) + 0.2 * (1.0 - exp(-over / 0.2));
-            finalColor = vec4(colour, texel.a);
+            finalColor = vec4(shoulder(texel.rgb * light + fragShine), texel.a);
         }
+        #endif
         """;
 
-    readonly int _viewPos, _keyDirection, _keyColor, _sky, _ground, _pointCount, _pointPosition, _pointColor, _pointRange;
+    readonly int _viewPos, _keyDirection, _keyColor, _sky, _ground, _pointCount, _pointPosition, _pointColor, _pointInverseRange;
     readonly int[] _looks;
 
-    public LitShader(bool pixelPoints, LitLook look = LitLook.Plain)
+    /// <param name="untextured">For meshes without a picture: the vertices give the whole colour.</param>
+    public LitShader(bool pixelPoints, LitLook look = LitLook.Plain, bool untextured = false)
     {
-        string defines = (pixelPoints ? "#define PIXEL_POINTS\n" : "") + look switch
+        string defines = (pixelPoints ? "#define PIXEL_POINTS\n" : "") + (untextured ? "#define UNTEXTURED\n" : "") + look switch
         {
             LitLook.Hair => "#define HAIR\n",
             LitLook.Makeup => "#define MAKEUP\n",
@@ -170,7 +219,7 @@ internal sealed unsafe class LitShader : IDisposable
         _pointCount = Location("pointCount");
         _pointPosition = Location("pointPosition");
         _pointColor = Location("pointColor");
-        _pointRange = Location("pointRange");
+        _pointInverseRange = Location("pointInverseRange");
         Look = look;
         _looks = look switch
         {
@@ -207,12 +256,12 @@ internal sealed unsafe class LitShader : IDisposable
         int count = Math.Min(points.Length, MaxPointLights);
         Span<Vector3> positions = stackalloc Vector3[MaxPointLights];
         Span<Vector3> colors = stackalloc Vector3[MaxPointLights];
-        Span<float> ranges = stackalloc float[MaxPointLights];
-        for (int i = 0; i < count; i++) { positions[i] = points[i].Position; colors[i] = points[i].Color; ranges[i] = points[i].Range; }
+        Span<float> inverseRanges = stackalloc float[MaxPointLights];
+        for (int i = 0; i < count; i++) { positions[i] = points[i].Position; colors[i] = points[i].Color; inverseRanges[i] = 1f / MathF.Max(points[i].Range, 0.001f); }
         Raylib.SetShaderValue(Shader, _pointCount, count, ShaderUniformDataType.Int);
         fixed (Vector3* p = positions) Raylib.SetShaderValueV(Shader, _pointPosition, p, ShaderUniformDataType.Vec3, MaxPointLights);
         fixed (Vector3* c = colors) Raylib.SetShaderValueV(Shader, _pointColor, c, ShaderUniformDataType.Vec3, MaxPointLights);
-        fixed (float* r = ranges) Raylib.SetShaderValueV(Shader, _pointRange, r, ShaderUniformDataType.Float, MaxPointLights);
+        fixed (float* r = inverseRanges) Raylib.SetShaderValueV(Shader, _pointInverseRange, r, ShaderUniformDataType.Float, MaxPointLights);
     }
 
     /// <summary>The material's own properties for the hair and makeup looks; the plain look takes none.</summary>

@@ -178,10 +178,15 @@ public sealed unsafe class RaylibPlatform : IPlatform
         foreach (var cmd in frame.Ui)
             if (cmd.Texture is RenderTexture shown) _textures.TryGetTarget(shown, _frame, out _);
 
-        Raylib.ClearBackground(Bars);
         var canvas = CanvasViewport.ScreenRect;
-        ClearArea(canvas, frame.ClearColor);
         int fbWidth = Raylib.GetRenderWidth(), fbHeight = Raylib.GetRenderHeight();
+        var (x, y, w, h) = Pixels(canvas);
+        // The bars show only where the canvas leaves the window uncovered.
+        if (!SceneDrawer.Covers(x, y, w, h, fbWidth, fbHeight)) Raylib.ClearBackground(Bars);
+        Rlgl.DrawRenderBatchActive();
+        bool scissored = SceneDrawer.BeginClearArea(x, y, w, h, fbWidth, fbHeight);
+        Raylib.ClearBackground(RaylibConvert.ToRaylib(frame.ClearColor.WithAlpha(1f)));
+        if (scissored) Rlgl.DisableScissorTest();
         foreach (var pass in frame.Passes)
             if (pass.Target3D == null) _scene.Draw(pass, Area(pass.Viewport, canvas), fbWidth, fbHeight, _frame);
         _ui.Draw(frame.Ui, _frame);
@@ -193,14 +198,11 @@ public sealed unsafe class RaylibPlatform : IPlatform
         return new Rect(output.x + v.x * output.width, output.y + v.y * output.height, v.width * output.width, v.height * output.height);
     }
 
-    static void ClearArea(Rect area, Color color)
+    /// <summary>The whole pixels an area touches.</summary>
+    static (int X, int Y, int W, int H) Pixels(Rect area)
     {
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.EnableScissorTest();
         int x = (int)MathF.Floor(area.x), y = (int)MathF.Floor(area.y);
-        Rlgl.Scissor(x, y, (int)MathF.Ceiling(area.xMax) - x, (int)MathF.Ceiling(area.yMax) - y);
-        Raylib.ClearBackground(RaylibConvert.ToRaylib(color.WithAlpha(1f)));
-        Rlgl.DisableScissorTest();
+        return (x, y, (int)MathF.Ceiling(area.xMax) - x, (int)MathF.Ceiling(area.yMax) - y);
     }
 
     /// <summary>Draws the last presented frame again and writes it as a PNG.</summary>
