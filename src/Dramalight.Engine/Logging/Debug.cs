@@ -72,8 +72,11 @@ public static class Debug
 
     static void CloseFile()
     {
-        _file?.Dispose();
+        var file = _file;
         _file = null;
+        // Closing writes what is still buffered; on a full disk that fails too, and those lines are lost with it.
+        try { file?.Dispose(); }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException) { }
     }
 
     /// <summary>Moves "game.log" to "game.log.1" and each older file up by one; the oldest past the kept few goes.</summary>

@@ -43,11 +43,14 @@ public static class DataFolder
         if (State == DataFolderState.Claimed && full == Path) return State;
         Release();
         Path = full;
+        FileStream? held = null;
         try
         {
             Directory.CreateDirectory(full);
-            _lock = new FileStream(System.IO.Path.Combine(full, LockFileName), FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
-            WriteProcessId(_lock);
+            // Unbuffered: a write the disk refuses fails here, not again later when the file is closed.
+            held = new FileStream(System.IO.Path.Combine(full, LockFileName), FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None, bufferSize: 0);
+            WriteProcessId(held);
+            _lock = held;
             State = DataFolderState.Claimed;
         }
         catch (IOException ex) when (ex.HResult is WouldBlock or SharingViolation or LockViolation)
@@ -57,6 +60,8 @@ public static class DataFolder
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or NotSupportedException)
         {
+            // Opened but not written (a full disk): let it go, so the folder is not held by a game that cannot save there.
+            Close(held);
             State = DataFolderState.NotWritable;
             Problem = $"The data folder '{full}' cannot be written ({ex.Message.TrimEnd('.')}). The game plays, but nothing you do will be saved.";
         }
@@ -66,11 +71,17 @@ public static class DataFolder
     /// <summary>Lets the folder go (the game ends, or the tests start over).</summary>
     public static void Release()
     {
-        _lock?.Dispose();
+        Close(_lock);
         _lock = null;
         State = DataFolderState.None;
         Path = null;
         Problem = null;
+    }
+
+    static void Close(FileStream? file)
+    {
+        try { file?.Dispose(); }
+        catch (IOException ex) { Debug.LogWarning($"The data folder's lock file did not close cleanly: {ex.Message}"); }
     }
 
     // Only for whoever looks at the folder: which process holds it.

@@ -48,7 +48,9 @@ public sealed partial class KeyValueStore
         catch (Exception ex) when (ex is SqliteException or IOException or UnauthorizedAccessException)
         {
             // Locked, unreadable or not a file: nothing to repair, and the file may be fine for its owner.
-            return InMemoryAfter($"The settings store '{path}' cannot be opened ({ex.Message})", out problem);
+            // A file that reads but cannot be written (a full disk has no room for the write-ahead log)
+            // is still the player's game: it is played from a copy.
+            return CopyAfter($"The settings store '{path}' cannot be opened ({ex.Message})", path, out problem);
         }
 
         string aside;
@@ -118,6 +120,17 @@ public sealed partial class KeyValueStore
         return rows;
     }
 
+    static KeyValueStore CopyAfter(string what, string path, out string problem)
+    {
+        if (!File.Exists(path)) return InMemoryAfter(what, out problem);
+        var copy = CopyInMemory(path, out var unread);
+        problem = unread == null
+            ? $"{what}; the saved game is played from a copy in memory for this run and will not be saved"
+            : $"{what}; settings are kept in memory for this run and will not be saved ({unread})";
+        Debug.LogError(problem);
+        return copy;
+    }
+
     static KeyValueStore InMemoryAfter(string what, out string problem)
     {
         problem = $"{what}; settings are kept in memory for this run and will not be saved";
@@ -144,6 +157,9 @@ public sealed partial class KeyValueStore
         try
         {
             connection.Open();
+            // SQLite opens a file it may not write read-only without a word; every save would then fail.
+            if (SQLitePCL.raw.sqlite3_db_readonly(connection.Handle, "main") == 1)
+                throw new UnauthorizedAccessException("the file is read-only");
             ProbeLock(connection, path);
             string? check = Execute(connection, "PRAGMA quick_check");
             if (check != "ok") throw new InvalidDataException($"integrity check failed: {check}");

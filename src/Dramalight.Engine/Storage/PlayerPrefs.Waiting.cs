@@ -2,7 +2,7 @@ using Microsoft.Data.Sqlite;
 
 namespace Dramalight.Engine;
 
-/// <summary>Waiting out another program's lock on the file: kept writes, the opening retried, and the notice for the player.</summary>
+/// <summary>Waiting out another program's lock on the file, or a full disk: kept writes, the opening retried, and the notice for the player.</summary>
 public static partial class PlayerPrefs
 {
     /// <summary>Real seconds between tries while the file is locked.</summary>
@@ -12,6 +12,9 @@ public static partial class PlayerPrefs
 
     const string LockedNotice = "Your saved game is in use by another program. Your progress is kept and will be saved as soon as it is free.";
     const string WaitingNotice = "Your saved game is in use by another program. The game starts as soon as it is free.";
+    const string NotSavedNotice = "Your saved game cannot be written. The game plays, but nothing you do will be saved.";
+    const string FullNotice = "The disk is full. Your progress is kept and will be saved as soon as there is room.";
+    const int SqliteFull = 13;
 
     static readonly Dictionary<string, string?> Pending = new(StringComparer.Ordinal);
     static bool _pendingDeleteAll;
@@ -77,6 +80,15 @@ public static partial class PlayerPrefs
         ShowNotice(LockedNotice, float.PositiveInfinity);
     }
 
+    static bool IsDiskFull(SqliteException ex) => ex.SqliteErrorCode == SqliteFull;
+
+    static void KeepUntilRoom(SqliteException ex)
+    {
+        if (!HasPending) Debug.LogError($"PlayerPrefs: the disk is full ({ex.Message}); changes are kept and saved when there is room");
+        _nextTry = Time.unscaledTime + RetrySeconds;
+        ShowNotice(FullNotice, float.PositiveInfinity);
+    }
+
     /// <summary>One frame of waiting: try again when it is time, and take the notice down when it is over.</summary>
     static void Tick()
     {
@@ -120,6 +132,7 @@ public static partial class PlayerPrefs
             Store.SetMany(Pending.ToArray());
         }
         catch (StoreBusyException) { return false; }
+        catch (SqliteException ex) when (IsDiskFull(ex)) { return false; }
         catch (SqliteException ex)
         {
             Debug.LogError($"PlayerPrefs: the kept changes could not be written: {ex.Message}");
@@ -127,15 +140,15 @@ public static partial class PlayerPrefs
         }
         int count = Pending.Count;
         Pending.Clear();
-        if (Notice == LockedNotice) Notice = null;
-        Debug.Log($"PlayerPrefs: the saved game is free again; {count} kept change(s) saved");
+        if (Notice is LockedNotice or FullNotice) Notice = null;
+        Debug.Log($"PlayerPrefs: the saved game can be written again; {count} kept change(s) saved");
         return true;
     }
 
     static void FlushAtClose()
     {
         if (!HasPending || _store == null) return;
-        if (!TryFlush()) Debug.LogError($"PlayerPrefs: {PendingCount} change(s) could not be saved: the saved game is still locked by another program");
+        if (!TryFlush()) Debug.LogError($"PlayerPrefs: {PendingCount} change(s) could not be saved: the saved game is still locked by another program, or the disk is still full");
         Pending.Clear();
         _pendingDeleteAll = false;
     }

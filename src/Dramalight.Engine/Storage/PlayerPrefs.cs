@@ -31,6 +31,7 @@ public static partial class PlayerPrefs
             _store = KeyValueStore.Open(databasePath, out var problem);
             OpenProblem = problem;
             IsLocked = false;
+            if (problem != null && _store.DatabasePath == null) ShowNotice(NotSavedNotice, NoticeSeconds);
             return true;
         }
         catch (StoreBusyException ex)
@@ -86,6 +87,7 @@ public static partial class PlayerPrefs
         if (HasPending) { DropPendingForDeleteAll(); return; }
         try { Store.DeleteAll(); }
         catch (StoreBusyException ex) { KeepForLater(ex); DropPendingForDeleteAll(); }
+        catch (SqliteException ex) when (IsDiskFull(ex)) { KeepUntilRoom(ex); DropPendingForDeleteAll(); }
         catch (SqliteException ex) { Debug.LogError($"PlayerPrefs: could not delete every setting: {ex.Message}"); }
     }
 
@@ -118,6 +120,11 @@ public static partial class PlayerPrefs
         catch (StoreBusyException ex)
         {
             KeepForLater(ex);
+            Keep(key, value);
+        }
+        catch (SqliteException ex) when (IsDiskFull(ex))
+        {
+            KeepUntilRoom(ex);
             Keep(key, value);
         }
         catch (SqliteException ex) { Debug.LogError($"PlayerPrefs: could not write '{LogText.Printable(key)}': {ex.Message}"); }

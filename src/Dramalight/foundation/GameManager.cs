@@ -52,6 +52,7 @@ public class GameManager : MonoBehaviour
         UIManager.openFailed -= StoryPanelFailed;
         UIManager.openFailed += StoryPanelFailed;
         GameCompletedPanel.PayUnpaidRewards();
+        RewardPopupPanel.PayUnpaidRewards();
         loadingPanel = FindObjectOfType<InitLoadingPanel>(includeInactive: true) ?? CreateLoadingPanel();
         loadingPanel?.Init();
         Progress(5, 1, true);

@@ -43,24 +43,24 @@ public partial class ShopPanel
         var player = DataManager._playerData;
         player.luckSpinAdCount++;
         IsLuckSpinAdCount();
-        DailyAllowance.Spent();
         int index = GetItemIndex();
-        var prize = luckSpinItems[index]!.itemData;
+        var prize = LuckSpinWheel.Owe(index, luckSpinItems[index]!.itemData);
+        DailyAllowance.Spent();
         isClick = true;
         _spin?.Kill();
         if (luckSpinTransform == null)
         {
-            SpinStopped(index, prize);
+            SpinStopped(prize);
             return;
         }
-        _spin = LuckSpinWheel.Turn(luckSpinTransform, index, luckSpinTime, luckSpinRotateCount, this, () => SpinStopped(index, prize));
+        _spin = LuckSpinWheel.Turn(luckSpinTransform, index, luckSpinTime, luckSpinRotateCount, this, () => SpinStopped(prize));
     }
 
-    void SpinStopped(int index, UIManagerData.RewardItemData prize)
+    void SpinStopped(UIManagerData.RewardItemData prize)
     {
         _spin = null;
         Free();
-        LuckSpinWheel.ShowPrize(this, index, prize);
+        LuckSpinWheel.ShowPrize(this, prize);
         LuckSpinWheel.CountSpin();
     }
 }

@@ -154,30 +154,30 @@ public class SpinPanel : UIBase
             index = GetItemIndex();
             AnalyticsService.NewDesignEvent("LuckySpin:SpinRV");
         }
+        var owed = LuckSpinWheel.Owe(index, luckSpinItems[index]!.itemData);
         DailyAllowance.Spent();
         IsLuckSpinAdCount();
-        SpinRotate(index);
+        SpinRotate(index, owed);
         LuckSpinWheel.CountSpin();
     }
 
     public int GetItemIndex() => LuckSpinWheel.Draw(luckSpinItems);
 
-    /// <summary>Turns the wheel onto segment <paramref name="index"/>, then hands out its prize.</summary>
-    public void SpinRotate(int index)
+    /// <summary>Turns the wheel onto segment <paramref name="index"/>, then hands out its owed prize.</summary>
+    public void SpinRotate(int index, UIManagerData.RewardItemData prize)
     {
         isClick = true;
-        var prize = luckSpinItems[index]!.itemData;
         _spin?.Kill();
-        if (luckSpinTransform == null) { Stopped(index, prize); return; }
-        _spin = LuckSpinWheel.Turn(luckSpinTransform, index, luckSpinTime, luckSpinRotateCount, this, () => Stopped(index, prize));
+        if (luckSpinTransform == null) { Stopped(prize); return; }
+        _spin = LuckSpinWheel.Turn(luckSpinTransform, index, luckSpinTime, luckSpinRotateCount, this, () => Stopped(prize));
     }
 
-    void Stopped(int index, UIManagerData.RewardItemData prize)
+    void Stopped(UIManagerData.RewardItemData prize)
     {
         _spin = null;
         // Closed while turning: the panel stays busy until it has faded out.
         if (UIManager.PanelIsOpen(PanelName.SpinPanel)) isClick = false;
-        LuckSpinWheel.ShowPrize(this, index, prize);
+        LuckSpinWheel.ShowPrize(this, prize);
     }
 
     CanvasGroup Group => canvasGroup ??= GetComponent<CanvasGroup>() ?? gameObject.AddComponent<CanvasGroup>();

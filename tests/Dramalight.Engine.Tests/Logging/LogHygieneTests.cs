@@ -76,6 +76,20 @@ public sealed class LogHygieneTests : IDisposable
     }
 
     [Fact]
+    public void A_disk_that_fills_while_the_game_logs_stops_the_log_file_and_the_log_goes_on()
+    {
+        var folder = Path.Combine(_h.DataDir, "full");
+        using var disk = Storage.FullDisk.Mount(folder);
+        if (disk == null) return;
+        Assert.True(Debug.OpenFile(Path.Combine(folder, "logs", "game.log")));
+
+        for (int i = 0; i < 50; i++) Debug.Log($"line {i} of a game on a disk with no room left");
+        Debug.LogException(new IOException("a save that failed"));
+
+        Assert.Contains(_h.Log, e => e.Message.Contains("a save that failed", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void The_service_records_in_memory_are_capped_like_the_log()
     {
         var recorder = new ServiceRecorder("Test");

@@ -46,4 +46,18 @@ public sealed class DataFolderTests : StorageTest
         Assert.Contains("cannot be written", DataFolder.Problem, StringComparison.Ordinal);
         Assert.Contains("nothing you do will be saved", DataFolder.Problem, StringComparison.Ordinal);
     }
+
+    [Fact]
+    public void A_full_disk_makes_the_folder_not_writable_and_claiming_it_again_does_not_throw()
+    {
+        string folder = InFolder("full");
+        using var disk = FullDisk.Mount(folder);
+        if (disk == null) return;
+
+        // The game claims its folder before the window opens and again when it boots.
+        Assert.Equal(DataFolderState.NotWritable, DataFolder.Claim(folder));
+        Assert.Equal(DataFolderState.NotWritable, DataFolder.Claim(folder));
+        Assert.Contains("nothing you do will be saved", DataFolder.Problem, StringComparison.Ordinal);
+        DataFolder.Release();
+    }
 }

@@ -30,6 +30,69 @@ public sealed class StoreLockTests : IDisposable
         PlayerPrefs.Close();
     }
 
+    /// <summary>A small disk holding a store with one saved record, open or closed, then filled; null where no disk can be mounted.</summary>
+    FullDisk? SavedThenFull(string saved, bool keepOpen, out string store)
+    {
+        var folder = Path.Combine(_h.DataDir, "small");
+        store = Path.Combine(folder, "store.db");
+        var disk = FullDisk.Mount(folder, filled: false, kilobytes: 256);
+        if (disk == null) return null;
+        PlayerPrefs.Open(store);
+        PlayerPrefs.SetString("PlayerData", saved);
+        if (!keepOpen) PlayerPrefs.Close();
+        disk.Fill();
+        return disk;
+    }
+
+    [Fact]
+    public void Writes_while_the_disk_is_full_are_kept_shown_and_saved_once_there_is_room()
+    {
+        using var disk = SavedThenFull("before", keepOpen: true, out var store);
+        if (disk == null) return;
+
+        string progress = new('p', 64 * 1024);
+        PlayerPrefs.SetString("PlayerData", progress);
+        PlayerPrefs.SetInt("gems", 3);
+        _h.Seconds(PlayerPrefs.RetrySeconds * 2);
+
+        Assert.Equal(progress, PlayerPrefs.GetString("PlayerData"));
+        Assert.Equal(2, PlayerPrefs.PendingCount);
+        Assert.Contains("disk is full", StorageNotice.ShownText, StringComparison.Ordinal);
+        Assert.Single(_h.Errors, e => e.Contains("full", StringComparison.Ordinal));
+
+        disk.Free();
+        _h.Seconds(PlayerPrefs.RetrySeconds * 2);
+
+        Assert.Equal(0, PlayerPrefs.PendingCount);
+        Assert.Null(StorageNotice.ShownText);
+        PlayerPrefs.Close();
+        PlayerPrefs.Open(store);
+        Assert.Equal(progress, PlayerPrefs.GetString("PlayerData"));
+        Assert.Equal(3, PlayerPrefs.GetInt("gems"));
+        PlayerPrefs.Close();
+    }
+
+    [Fact]
+    public void A_saved_game_on_a_disk_already_full_is_played_from_a_copy_and_left_as_it_was()
+    {
+        using var disk = SavedThenFull("episode 7", keepOpen: false, out var store);
+        if (disk == null) return;
+
+        Assert.True(PlayerPrefs.Open(store));
+        _h.Frames(1);
+
+        Assert.Equal("episode 7", PlayerPrefs.GetString("PlayerData"));
+        Assert.Contains("nothing you do will be saved", StorageNotice.ShownText, StringComparison.Ordinal);
+        PlayerPrefs.SetString("PlayerData", "episode 8");
+        Assert.Equal("episode 8", PlayerPrefs.GetString("PlayerData"));
+        PlayerPrefs.Close();
+
+        disk.Free();
+        PlayerPrefs.Open(store);
+        Assert.Equal("episode 7", PlayerPrefs.GetString("PlayerData"));
+        PlayerPrefs.Close();
+    }
+
     [Fact]
     public void Writes_while_the_store_is_locked_are_kept_shown_and_saved_once_it_is_free()
     {

@@ -42,6 +42,40 @@ public sealed class GameProcessTests : IDisposable
     }
 
     [SkippableFact]
+    public void A_saved_game_the_user_may_read_but_not_write_is_played_with_a_message_and_left_as_it_was()
+    {
+        Skip.IfNot(GameProcess.LauncherExists, "the game's launcher is not beside the tests");
+        Skip.IfNot(OperatingSystem.IsLinux() && Environment.UserName == "root" && File.Exists("/usr/bin/setpriv"),
+            "needs root and setpriv to run the game as a user without rights");
+        if (!OperatingSystem.IsLinux()) return;
+        // The user's own folder, but a saved game marked read-only (r--r--r--): root would write it anyway.
+        string data = Path.Combine(_root, "data");
+        Directory.CreateDirectory(data);
+        string storePath = Path.Combine(data, GameApp.StoreFileName);
+        using (var store = KeyValueStore.Open(storePath, out _))
+            store.SetText("PlayerData", JsonUtility.ToJson(new PlayerData { gemCount = 77 }));
+        File.SetUnixFileMode(storePath, UnixFileMode.UserRead | UnixFileMode.GroupRead | UnixFileMode.OtherRead);
+        Chown(data, Nobody);
+        var before = File.ReadAllBytes(storePath);
+
+        using var game = GameProcess.Start(["--headless", "--frames", "240", "--data-dir", data], asUser: Nobody);
+
+        Assert.True(game.WaitForExit(Patience), "the game did not end: " + game.Output);
+        Assert.Equal(0, game.ExitCode);
+        Assert.Contains("the file is read-only", game.Output, StringComparison.Ordinal);
+        Assert.Contains("will not be saved", game.Output, StringComparison.Ordinal);
+        Assert.DoesNotContain("could not write", game.Output, StringComparison.Ordinal);
+        Assert.Contains("\"gemCount\":77", game.Output, StringComparison.Ordinal);
+        Assert.Equal(before, File.ReadAllBytes(storePath));
+    }
+
+    static void Chown(string folder, int user)
+    {
+        using var chown = System.Diagnostics.Process.Start("chown", ["-R", $"{user}:{user}", folder]);
+        chown.WaitForExit();
+    }
+
+    [SkippableFact]
     public void A_second_game_on_the_same_folder_says_so_and_ends_while_the_first_plays_on()
     {
         Skip.IfNot(GameProcess.LauncherExists, "the game's launcher is not beside the tests");

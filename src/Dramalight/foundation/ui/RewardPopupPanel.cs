@@ -118,6 +118,8 @@ public abstract class RewardPopupPanel : UIBase
                 var reward = itemsData.rewardItems[i];
                 if (PlusOf(reward.rewardItemType) is { } plus) plus(reward.count, cell.IsAlive() ? cell.transform : null, reward.itemType, reward.itemID);
                 else Debug.LogError($"{GetType().Name}: nothing takes {reward.rewardItemType} gains; {reward.count} ({reward.itemType}:{reward.itemID}) was not paid");
+                // Struck off in the same save as the payment.
+                DataManager._playerData.unpaidRewards.Remove(reward);
                 if (!cell.IsAlive()) continue;
                 cell.transform.SetParent(hidePools, false);
                 rewardItems.Enqueue(cell);
@@ -132,6 +134,23 @@ public abstract class RewardPopupPanel : UIBase
     }
 
     protected override void OnDestroy() => UIMessage.Remove(RewardMessage, CreateRewardItems);
+
+    /// <summary>Pays, at start, the prizes a game that ended with them untaken still owed, as OK would have.</summary>
+    public static void PayUnpaidRewards()
+    {
+        var owed = DataManager._playerData.unpaidRewards ??= new();
+        if (owed.Count == 0) return;
+        var rewards = owed.ToList();
+        owed.Clear();
+        foreach (var reward in rewards)
+        {
+            if (reward == null || reward.count <= 0) continue;
+            Debug.Log($"Reward pop-up: paying a prize left untaken: {reward.count} {reward.rewardItemType} ({reward.itemType}:{reward.itemID})");
+            if (PlusOf(reward.rewardItemType) is { } plus) plus(reward.count, null, reward.itemType, reward.itemID);
+            else Debug.LogError($"Reward pop-up: nothing takes {reward.rewardItemType} gains; an untaken {reward.count} ({reward.itemType}:{reward.itemID}) is dropped");
+        }
+        DataManager.SaveData();
+    }
 
     static CurrencyPanel.PlusCount? PlusOf(UIManagerData.RewardItemType kind) => kind switch
     {

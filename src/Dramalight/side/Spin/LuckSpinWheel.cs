@@ -65,15 +65,26 @@ public static class LuckSpinWheel
             .AppendCallback(stopped);
     }
 
-    /// <summary>Opens the reward pop-up with the segment's prize; the pop-up pays and saves it.</summary>
-    public static void ShowPrize(MonoBehaviour owner, int index, UIManagerData.RewardItemData prize)
+    /// <summary>
+    /// The segment's prize, owed from now on: kept with the spin that wins it (the caller saves),
+    /// so a game that ends before the prize is taken pays it at the next start.
+    /// </summary>
+    public static UIManagerData.RewardItemData Owe(int index, UIManagerData.RewardItemData prize)
+    {
+        var owed = new UIManagerData.RewardItemData(prize.rewardItemType, prize.count, PrizeItemType, "Item" + index.ToString(CultureInfo.InvariantCulture));
+        DataManager._playerData.unpaidRewards.Add(owed);
+        return owed;
+    }
+
+    /// <summary>Opens the reward pop-up with an owed prize; the pop-up pays it, strikes it off and saves.</summary>
+    public static void ShowPrize(MonoBehaviour owner, UIManagerData.RewardItemData owed)
     {
         UIManager.Open(PanelName.RewardsPanel);
         var data = new UIManagerData.RewardItemsData();
-        data.Add(prize.rewardItemType, prize.count, PrizeItemType, "Item" + index.ToString(CultureInfo.InvariantCulture));
+        data.rewardItems.Add(owed);
         if (UIMessage.HasEntry(UIMessageName.RewardItems)) UIMessage.Invoke(UIMessageName.RewardItems, data);
         else if (owner.isActiveAndEnabled) owner.StartCoroutine(SendWhenHeard(data));
-        else Debug.LogError("LuckSpinWheel: the reward pop-up is not there to take the prize " + prize.count + " " + prize.rewardItemType);
+        else Debug.LogError("LuckSpinWheel: the reward pop-up is not there to take the prize " + owed.count + " " + owed.rewardItemType + "; it is paid at the next start");
     }
 
     // A pop-up that was not preloaded is still loading: its handler is not registered yet.

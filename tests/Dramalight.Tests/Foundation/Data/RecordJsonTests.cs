@@ -15,6 +15,7 @@ public sealed class RecordJsonTests
         "ClothChangingGuide", "DecoGuide", "KeepCatGuide", "bePrettyGuide", "isUnlockStar", "isUnlockStory",
         "showShopTypeCount", "isEpisodesPanel", "isFirstStartUp", "isGiftGem", "isDayLuckyCard", "luckyCardText",
         "UnlockCrossPromote", "UnlockDailyFortune", "OpenDailyFortune", "UnlockSpinPanel", "UnlockVoteStar", "OpenVoteStar",
+        "unpaidRewards",
     ];
 
     public static TheoryData<Type, string[]> MemberTables => new()
@@ -125,6 +126,7 @@ public sealed class RecordJsonTests
         Assert.Equal(12, player.starCount);
         Assert.Equal("Duskwend", player.dramaName);
         Assert.False(player.OpenVoteStar);
+        Assert.Empty(player.unpaidRewards);
         Assert.Equal(10, player.adToGemCount);
         Assert.True(player.isFirstStartUp);
         Assert.Equal("Shoe_02", player.makeupSculpt.shoeName);

@@ -58,6 +58,12 @@ public class PlayerData : IData
     public bool UnlockSpinPanel;
     public bool UnlockVoteStar;
     public bool OpenVoteStar;
+    /// <summary>
+    /// Prizes already won (a spin of the wheel is spent for each) and not yet taken from the reward
+    /// pop-up: saved with the spin, struck off as the pop-up pays, paid at the next start if the game
+    /// ended first.
+    /// </summary>
+    public List<UIManagerData.RewardItemData> unpaidRewards = new();
 
     /// <summary>Whether the current drama is being replayed; without progress it reads false and ignores writes.</summary>
     public bool IsRepeat
