@@ -95,9 +95,9 @@ internal sealed unsafe class LitShader : IDisposable
             light += pointLights(n, position);
             #endif
             // Powers by products: a software renderer's pow is many times dearer.
-            float spec = max(dot(n, normalize(toLight + v)), 0.0);
-            float spec8 = spec * spec; spec8 *= spec8; spec8 *= spec8;
-            float highlight = spec8 * spec8 * spec8 * 0.12;
+            float glint = max(dot(n, normalize(toLight + v)), 0.0);
+            float glint8 = glint * glint; glint8 *= glint8; glint8 *= glint8;
+            float highlight = glint8 * glint8 * glint8 * 0.12;
             float edge = 1.0 - max(dot(n, v), 0.0);
             float rim = edge * edge * edge * 0.10;
             vec3 shine = keyColor * highlight + skyColor * rim;
