@@ -35,8 +35,9 @@ public static class BareWindowProbe
             Raylib.EndDrawing();
         }
         using var self = Process.GetCurrentProcess();
-        Console.WriteLine($"bare window with the game's fonts: resident {self.WorkingSet64 / (1024.0 * 1024.0):0.0} MB");
+        Console.WriteLine($"bare window with the game's fonts: resident {self.WorkingSet64 / (1024.0 * 1024.0):0.0} MB ({WindowRoadProbe.Compiled()})");
         WindowRoadProbe.Mappings();
+        WindowRoadProbe.Hold();
         fonts.Dispose();
         Raylib.CloseWindow();
         return 0;

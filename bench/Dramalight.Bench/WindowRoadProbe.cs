@@ -83,6 +83,7 @@ public static class WindowRoadProbe
         finally
         {
             Mappings();
+            Hold();
             Runtime.Quit();
             try { Directory.Delete(data, true); } catch (IOException) { }
         }
@@ -103,12 +104,28 @@ public static class WindowRoadProbe
         foreach (var (k, v) in sizes.OrderByDescending(x => x.Value).Take(14)) Console.WriteLine($"  {v / 1024.0:0.0} MB {k}");
     }
 
+    /// <summary>
+    /// With DRAMALIGHT_HOLD=SECONDS the process waits before it closes the window, so a heap snapshot
+    /// (dotnet-dump, or heaptrack stopped by a kill) sees what is held at the end.
+    /// </summary>
+    internal static void Hold()
+    {
+        if (!int.TryParse(Environment.GetEnvironmentVariable("DRAMALIGHT_HOLD"), out int seconds) || seconds <= 0) return;
+        Console.WriteLine($"holding pid {Environment.ProcessId} for {seconds} s");
+        Console.Out.Flush();
+        Thread.Sleep(seconds * 1000);
+    }
+
+    /// <summary>What the JIT has compiled so far: each method's code is mapped twice and stays for the run.</summary>
+    internal static string Compiled() =>
+        $"{System.Runtime.JitInfo.GetCompiledMethodCount()} methods compiled, {Mb(System.Runtime.JitInfo.GetCompiledILBytes())} MB of IL";
+
     static string Mb(long bytes) => (bytes / (1024.0 * 1024.0)).ToString("0.0", System.Globalization.CultureInfo.InvariantCulture);
 
     static void Report(string what, Stopwatch watch)
     {
         using var self = Process.GetCurrentProcess();
         var gc = GC.GetGCMemoryInfo();
-        Console.WriteLine($"{what}: {watch.Elapsed.TotalSeconds:0} s, resident {Mb(self.WorkingSet64)} MB (managed heap {Mb(gc.HeapSizeBytes)} MB, committed {Mb(gc.TotalCommittedBytes)} MB; collections paused {GC.GetTotalPauseDuration().TotalMilliseconds:0} ms in all, the last {gc.PauseDurations[0].TotalMilliseconds:0.0} ms)");
+        Console.WriteLine($"{what}: {watch.Elapsed.TotalSeconds:0} s, resident {Mb(self.WorkingSet64)} MB (managed heap {Mb(gc.HeapSizeBytes)} MB, committed {Mb(gc.TotalCommittedBytes)} MB; collections paused {GC.GetTotalPauseDuration().TotalMilliseconds:0} ms in all, the last {gc.PauseDurations[0].TotalMilliseconds:0.0} ms; {Compiled()})");
     }
 }

@@ -77,9 +77,23 @@ internal sealed unsafe class FontFace : IDisposable
             face._owned = true;
             Raylib.GenTextureMipmaps(ref face.Font.Texture);
             Raylib.SetTextureFilter(face.Font.Texture, TextureFilter.Trilinear);
+            ReleaseGlyphImages(face.Font);
         }
         for (int i = 0; i < face.Font.GlyphCount; i++) face.Glyphs.TryAdd(face.Font.Glyphs[i].Value, i);
         return face;
+    }
+
+    /// <summary>
+    /// Raylib keeps every glyph's picture in memory beside the atlas it packed them into (some megabytes for
+    /// the bundled faces); drawing reads only the atlas and the rectangles, so the pictures go at once.
+    /// </summary>
+    static void ReleaseGlyphImages(RlFont font)
+    {
+        for (int i = 0; i < font.GlyphCount; i++)
+        {
+            Raylib.UnloadImage(font.Glyphs[i].Image);
+            font.Glyphs[i].Image = default;
+        }
     }
 
     public void Dispose()

@@ -78,6 +78,9 @@ public partial class GameCompletedPanel : UIBase
         _entry?.Kill();
         _chest?.Kill();
         KillButtonFades();
+        // The panel stays cached for the next ending: holding the controller would keep the finished
+        // episode's whole scene (figures, meshes, clips) alive through the next one.
+        epController = null;
         var level = dramaSchedule?.dramaLevel ?? 0;
         if (level > 4 && !UIManager.PanelIsOpen(PanelName.EpisodesListPanel) && DataManager._dontSaveData.isTutorialStop)
             Sdk_Ads.AD.ShowInterstitial("GameCompleted", done =>

@@ -75,6 +75,22 @@ public sealed class GameCompletedPanelTests
     }
 
     [Fact]
+    public void Leaving_lets_go_of_the_finished_episode_so_its_scene_is_not_kept_through_the_next()
+    {
+        using var stage = Start(nameof(Leaving_lets_go_of_the_finished_episode_so_its_scene_is_not_kept_through_the_next));
+        var panel = End(stage);
+        Settle(stage, panel);
+        Assert.NotNull(panel.epController);
+
+        stage.H.Click(Root + "No");
+        stage.H.Seconds(1.35f);
+
+        Assert.False(UIManager.PanelIsOpen(PanelName.GameCompletedPanel));
+        Assert.Null(panel.epController);
+        Assert.Equal((2, 150, 0), Wallet);
+    }
+
+    [Fact]
     public void No_shows_the_plain_amounts_it_pays_while_the_lines_show_the_videos_multiple()
     {
         using var stage = Start(nameof(No_shows_the_plain_amounts_it_pays_while_the_lines_show_the_videos_multiple));
