@@ -36,6 +36,9 @@ public static class BareWindowProbe
         }
         using var self = Process.GetCurrentProcess();
         Console.WriteLine($"bare window with the game's fonts: resident {self.WorkingSet64 / (1024.0 * 1024.0):0.0} MB ({WindowRoadProbe.Compiled()})");
+        NativeHeap.Trim();
+        using (var trimmed = Process.GetCurrentProcess())
+            Console.WriteLine($"  held after a trim: resident {trimmed.WorkingSet64 / (1024.0 * 1024.0):0.0} MB");
         WindowRoadProbe.Mappings();
         WindowRoadProbe.Hold();
         fonts.Dispose();

@@ -73,6 +73,7 @@ public static class WindowRoadProbe
                 }
                 Report($"episode {n} {key} played, {next} next", watch);
                 Console.WriteLine("  window holds " + window.GpuUse());
+                Held();
             }
         }
         catch (InvalidOperationException ex)
@@ -122,10 +123,22 @@ public static class WindowRoadProbe
 
     static string Mb(long bytes) => (bytes / (1024.0 * 1024.0)).ToString("0.0", System.Globalization.CultureInfo.InvariantCulture);
 
+    /// <summary>
+    /// What the process keeps once both heaps have handed back what they can (the window's own trim, done at
+    /// once): the figure above swings by ten megabytes with how long ago the last trim ran, this one does not.
+    /// </summary>
+    static void Held()
+    {
+        ManagedHeap.Trim();
+        NativeHeap.Trim();
+        using var self = Process.GetCurrentProcess();
+        Console.WriteLine($"  held after a trim: resident {Mb(self.WorkingSet64)} MB (managed objects {Mb(GC.GetTotalMemory(false))} MB, committed {Mb(GC.GetGCMemoryInfo().TotalCommittedBytes)} MB)");
+    }
+
     static void Report(string what, Stopwatch watch)
     {
         using var self = Process.GetCurrentProcess();
         var gc = GC.GetGCMemoryInfo();
-        Console.WriteLine($"{what}: {watch.Elapsed.TotalSeconds:0} s, resident {Mb(self.WorkingSet64)} MB (managed heap {Mb(gc.HeapSizeBytes)} MB, committed {Mb(gc.TotalCommittedBytes)} MB; collections paused {GC.GetTotalPauseDuration().TotalMilliseconds:0} ms in all, the last {gc.PauseDurations[0].TotalMilliseconds:0.0} ms; {Compiled()})");
+        Console.WriteLine($"{what}: {watch.Elapsed.TotalSeconds:0} s, resident {Mb(self.WorkingSet64)} MB (managed heap {Mb(gc.HeapSizeBytes)} MB, committed {Mb(gc.TotalCommittedBytes)} MB; collections paused {GC.GetTotalPauseDuration().TotalMilliseconds:0} ms in all, the last {gc.PauseDurations[0].TotalMilliseconds:0.0} ms; {Mb(GC.GetTotalAllocatedBytes())} MB allocated, {GC.CollectionCount(2)} full collections; {Compiled()})");
     }
 }

@@ -7,5 +7,14 @@ namespace Dramalight.Engine.RaylibBackend;
 /// </summary>
 internal static class ManagedHeap
 {
-    public static void Trim() => GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+    static long _allocatedAtTrim;
+
+    /// <summary>Bytes allocated on the managed heap since the last trim.</summary>
+    public static long AllocatedSinceTrim => GC.GetTotalAllocatedBytes() - _allocatedAtTrim;
+
+    public static void Trim()
+    {
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        _allocatedAtTrim = GC.GetTotalAllocatedBytes();
+    }
 }

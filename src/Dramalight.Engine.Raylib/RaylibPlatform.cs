@@ -13,6 +13,11 @@ public sealed unsafe class RaylibPlatform : IPlatform
     static readonly Raylib_cs.Color Bars = new(10, 9, 14, 255);
     // Every ten seconds or so, what the renderer freed goes back to the system.
     const int TrimFrames = 600;
+    // A load (an episode, its figures, a panel) leaves megabytes of parsed files and copies behind within
+    // a few frames: once this much has been allocated since the last trim, the next check (twice a
+    // second) trims without waiting out the ten seconds.
+    const int BurstCheckFrames = 30;
+    const long BurstBytes = 24L << 20;
     // Raylib's window is process-wide native state; this guards against opening it twice.
     static bool _open;
 
@@ -24,7 +29,7 @@ public sealed unsafe class RaylibPlatform : IPlatform
     readonly UiDrawer _ui;
     readonly RaylibAudio? _audio;
     double _lastTime;
-    long _frame;
+    long _frame, _trimmedAt;
     int _fps;
     DrawList? _last;
     bool _disposed;
@@ -147,8 +152,9 @@ public sealed unsafe class RaylibPlatform : IPlatform
             _meshes.Evict(_frame);
             _textures.Evict(_frame);
         }
-        if (_frame % TrimFrames == 0)
+        if (_frame - _trimmedAt >= TrimFrames || _frame % BurstCheckFrames == 0 && ManagedHeap.AllocatedSinceTrim > BurstBytes)
         {
+            _trimmedAt = _frame;
             ManagedHeap.Trim();
             NativeHeap.Trim();
         }
