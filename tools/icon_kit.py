@@ -1,6 +1,7 @@
 """The icon renders of the game's 3D items: an item shown alone (or with what wears it), framed from the
 front a little above and to the side, on a transparent film. Used by tools/make_house.py (the house's
-variants and rooms) and tools/make_cat_item_icons.py (the cat room's items); runs inside Blender.
+variants and rooms), tools/make_cat_item_icons.py (the cat room's items) and tools/make_liora_wear.py
+(the heroine's wearables, with a greyer sky and a flat camera of their own); runs inside Blender.
 """
 import math
 import struct
@@ -16,8 +17,9 @@ def descendants(o):
     return out
 
 
-def render_setup(size):
-    """Cycles at icon size on a transparent film, a soft sky and one sun; returns the camera."""
+def render_setup(size, sky=(0.9, 0.88, 0.95), sun_turn=200.0, ortho=False):
+    """Cycles at icon size on a transparent film, a soft sky and one sun turned sun_turn degrees about the
+    vertical; returns the camera (flat, without perspective, when ortho is set)."""
     scene = bpy.context.scene
     scene.render.engine = "CYCLES"
     scene.cycles.device = "CPU"
@@ -30,15 +32,17 @@ def render_setup(size):
     scene.view_settings.view_transform = "Standard"
     world = bpy.data.worlds.new("Icons")
     world.use_nodes = True
-    world.node_tree.nodes["Background"].inputs["Color"].default_value = (0.9, 0.88, 0.95, 1)
+    world.node_tree.nodes["Background"].inputs["Color"].default_value = (*sky, 1)
     world.node_tree.nodes["Background"].inputs["Strength"].default_value = 0.9
     scene.world = world
     sun = bpy.data.objects.new("Key", bpy.data.lights.new("Key", "SUN"))
     sun.data.energy = 3.2
-    sun.rotation_euler = (math.radians(50), math.radians(-20), math.radians(200))
+    sun.rotation_euler = (math.radians(50), math.radians(-20), math.radians(sun_turn))
     scene.collection.objects.link(sun)
     cam = bpy.data.objects.new("IconCam", bpy.data.cameras.new("IconCam"))
     cam.data.lens = 50
+    if ortho:
+        cam.data.type = "ORTHO"
     scene.collection.objects.link(cam)
     scene.camera = cam
     return cam

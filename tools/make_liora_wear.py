@@ -7,8 +7,9 @@ Each wearable (an outfit piece, a body variant, a pair of shoes or a hair style)
 copy of Liora's skeleton, saved as content/Dramas/Larkspire/Models/Wearables/<name>.glb, so the game can
 bind it to her by bone names. Clothes are shells laid over the body a few millimetres out (skirts are
 turned round her hips and flare below them); each body variant is her body without the skin a piece
-covers, so nothing pokes through. Icons are small Cycles renders of the item itself, written to
-content/Resources/Wearables/Icons/<name>.png; the lenses' icons show her eyes wearing them.
+covers, so nothing pokes through. Icons are small Cycles renders of the item itself (tools/icon_kit.py's
+scene, with a flat camera), written to content/Resources/Wearables/Icons/<name>.png; the lenses' icons show
+her eyes wearing them.
 """
 import math
 import os
@@ -20,6 +21,7 @@ from mathutils import Vector
 
 sys.path.insert(0, os.path.dirname(os.path.abspath(__file__)))
 import cast_kit as kit  # noqa: E402
+import icon_kit  # noqa: E402
 import make_liora as L  # noqa: E402
 
 WEAR = os.path.join(L.MODELS, "Wearables")
@@ -291,42 +293,13 @@ def body_variants(h):
 
 # ---------------------------------------------------------------- icons
 def icon_scene():
-    scene = bpy.context.scene
-    scene.render.engine = "CYCLES"
-    scene.cycles.device = "CPU"
-    scene.cycles.samples = 24
-    scene.cycles.use_denoising = False
-    scene.render.film_transparent = True
-    scene.render.resolution_x = scene.render.resolution_y = ICON_SIZE
-    scene.render.image_settings.file_format = "PNG"
-    scene.render.image_settings.color_mode = "RGBA"
-    scene.view_settings.view_transform = "Standard"
-    # No date, time or render time written into the pictures, so a run gives the same files.
-    for option in dir(scene.render):
-        if option.startswith("use_stamp"):
-            setattr(scene.render, option, False)
-    world = bpy.data.worlds.new("IconWorld")
-    world.use_nodes = True
-    world.node_tree.nodes["Background"].inputs["Color"].default_value = (0.55, 0.55, 0.6, 1)
-    world.node_tree.nodes["Background"].inputs["Strength"].default_value = 0.9
-    scene.world = world
-    sun = bpy.data.objects.new("IconSun", bpy.data.lights.new("IconSun", "SUN"))
-    sun.data.energy = 3.2
-    sun.rotation_euler = (math.radians(50), math.radians(-20), math.radians(-25))
-    kit.link(sun)
-    cam = bpy.data.objects.new("IconCamera", bpy.data.cameras.new("IconCamera"))
-    cam.data.type = "ORTHO"
-    kit.link(cam)
-    scene.camera = cam
-    return cam
+    # Its own greyer sky and a sun from the other side; the flat camera is framed per piece.
+    return icon_kit.render_setup(ICON_SIZE, sky=(0.55, 0.55, 0.6), sun_turn=-25.0, ortho=True)
 
 
 def render_icon(cam, objects, path, turn=0.0, zoom=1.12, look=None):
     """A front view (turned by turn degrees about the vertical) framing the objects, or the box look gives."""
-    shown = set(objects)
-    for o in bpy.context.scene.objects:
-        if o.type == "MESH":
-            o.hide_render = o not in shown
+    icon_kit.show_only(objects)
     if look is None:
         pts = [o.matrix_world @ Vector(c) for o in objects for c in o.bound_box]
         lo = Vector((min(p.x for p in pts), min(p.y for p in pts), min(p.z for p in pts)))
@@ -340,8 +313,7 @@ def render_icon(cam, objects, path, turn=0.0, zoom=1.12, look=None):
     cam.location = centre + direction * 3
     cam.rotation_euler = (-direction).to_track_quat("-Z", "Y").to_euler()
     cam.data.ortho_scale = size
-    bpy.context.scene.render.filepath = path
-    bpy.ops.render.render(write_still=True)
+    icon_kit.render(path)
 
 
 def tint_for_icon(hair):

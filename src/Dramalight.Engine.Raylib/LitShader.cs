@@ -208,9 +208,11 @@ internal sealed unsafe class LitShader : IDisposable
             _ => "",
         };
         string header = "#version 330\n" + defines + PointLightsSource;
-        Shader = Raylib.LoadShaderFromMemory(header + VertexSource, header + FragmentSource);
-        Valid = Shader.Id != 0 && Shader.Id != Rlgl.GetShaderIdDefault();
-        if (!Valid) Debug.LogError("The lighting shader did not compile; meshes are drawn unlit");
+        Variant = "lit" + (pixelPoints ? ", point lights per pixel" : "") + (untextured ? ", untextured" : "") + (look == LitLook.Plain ? "" : ", " + look);
+        bool plain = !pixelPoints && !untextured && look == LitLook.Plain;
+        string instead = plain ? "meshes are drawn unlit" : "its meshes are lit by the plain variant";
+        Shader = ShaderLoader.Load(Variant, header + VertexSource, header + FragmentSource, instead, out bool valid);
+        Valid = valid;
         _viewPos = Location("viewPos");
         _keyDirection = Location("keyDirection");
         _keyColor = Location("keyColor");
@@ -232,6 +234,8 @@ internal sealed unsafe class LitShader : IDisposable
 
     public RlShader Shader { get; }
     public LitLook Look { get; }
+    /// <summary>Which variant this is, as its errors name it.</summary>
+    public string Variant { get; }
     public bool Valid { get; }
 
     int Location(string name) => Raylib.GetShaderLocation(Shader, name);

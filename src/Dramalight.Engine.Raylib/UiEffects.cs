@@ -13,7 +13,7 @@ namespace Dramalight.Engine.RaylibBackend;
 /// <item>"RadialFill": the command's picture, only the part swept from the origin around the centre.
 /// Parameters [amount 0..1, origin (0 bottom, 1 right, 2 top, 3 left), clockwise (1 or 0)].</item>
 /// </list>
-/// A shader that does not compile is reported once and its effect is left undrawn.
+/// A shader that does not compile is reported once, when it is loaded, and its effect is left undrawn.
 /// </summary>
 internal sealed class UiEffects : IDisposable
 {
@@ -101,11 +101,14 @@ internal sealed class UiEffects : IDisposable
     readonly int _radialUv, _radialAmount, _radialOrigin, _radialClockwise;
     readonly HashSet<string> _reported = new(StringComparer.Ordinal);
 
-    sealed class Program(string name, string fragment) : IDisposable
+    sealed class Program : IDisposable
     {
-        public readonly RlShader Shader = Raylib.LoadShaderFromMemory(VertexSource, fragment);
-        public readonly string Name = name;
-        public bool Valid => Shader.Id != 0 && Shader.Id != Rlgl.GetShaderIdDefault();
+        public readonly RlShader Shader;
+        public readonly bool Valid;
+
+        public Program(string name, string fragment) =>
+            Shader = ShaderLoader.Load("UI effect " + name, VertexSource, fragment, "that effect is not drawn", out Valid);
+
         public int Location(string uniform) => Raylib.GetShaderLocation(Shader, uniform);
 
         public void Dispose()
@@ -140,7 +143,7 @@ internal sealed class UiEffects : IDisposable
         var color = RaylibConvert.ToRaylib(cmd.Color);
         if (cmd.Effect == GuideMask)
         {
-            if (!Ready(_mask) || !Enough(GuideMask, p, 5)) return;
+            if (!_mask.Valid || !Enough(GuideMask, p, 5)) return;
             bool round = p[0] < 0.5f;
             Raylib.SetShaderValue(_mask.Shader, _maskShape, round ? 0 : 1, ShaderUniformDataType.Int);
             Raylib.SetShaderValue(_mask.Shader, _maskHole, new Vector4(p[1], p[2], p[3], p[4]), ShaderUniformDataType.Vec4);
@@ -152,7 +155,7 @@ internal sealed class UiEffects : IDisposable
         }
         if (cmd.Effect == RadialFill)
         {
-            if (!Ready(_radial) || !Enough(RadialFill, p, 3)) return;
+            if (!_radial.Valid || !Enough(RadialFill, p, 3)) return;
             var uv = cmd.Texture == null || cmd.Uv.width == 0 || cmd.Uv.height == 0 ? new Rect(0, 0, 1, 1) : cmd.Uv;
             Raylib.SetShaderValue(_radial.Shader, _radialUv, new Vector4(uv.x, uv.y, uv.width, uv.height), ShaderUniformDataType.Vec4);
             Raylib.SetShaderValue(_radial.Shader, _radialAmount, Math.Clamp(p[0], 0f, 1f), ShaderUniformDataType.Float);
@@ -172,13 +175,6 @@ internal sealed class UiEffects : IDisposable
     {
         Rlgl.DrawRenderBatchActive();
         Raylib.BeginShaderMode(program.Shader);
-    }
-
-    bool Ready(Program program)
-    {
-        if (program.Valid) return true;
-        if (_reported.Add(program.Name)) Debug.LogError($"The UI effect shader '{program.Name}' did not compile; that effect is not drawn");
-        return false;
     }
 
     bool Enough(string effect, float[] parameters, int count)

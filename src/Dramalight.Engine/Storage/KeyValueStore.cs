@@ -65,8 +65,11 @@ public sealed partial class KeyValueStore : IDisposable
         }
     }
 
-    /// <summary>Sets (or, for a null value, deletes) several keys in one transaction: all of them or none.</summary>
-    public void SetMany(IEnumerable<KeyValuePair<string, string?>> entries)
+    /// <summary>
+    /// Sets (or, for a null value, deletes) several keys in one transaction: all of them or none. With
+    /// <paramref name="deleteAllFirst"/> every setting is removed first, in the same transaction.
+    /// </summary>
+    public void SetMany(IEnumerable<KeyValuePair<string, string?>> entries, bool deleteAllFirst = false)
     {
         ArgumentNullException.ThrowIfNull(entries);
         lock (_gate)
@@ -74,6 +77,7 @@ public sealed partial class KeyValueStore : IDisposable
             ThrowIfDisposed();
             InWriteTransaction(() =>
             {
+                if (deleteAllFirst) _deleteAll.ExecuteNonQuery();
                 foreach (var (key, value) in entries)
                     if (value == null) DeleteOne(key); else SetOne(key, value);
             });

@@ -127,9 +127,8 @@ public static partial class PlayerPrefs
         _nextTry = Time.unscaledTime + RetrySeconds;
         try
         {
-            if (_pendingDeleteAll) Store.DeleteAll();
+            Store.SetMany(Pending.ToArray(), deleteAllFirst: _pendingDeleteAll);
             _pendingDeleteAll = false;
-            Store.SetMany(Pending.ToArray());
         }
         catch (StoreBusyException) { return false; }
         catch (SqliteException ex) when (IsDiskFull(ex)) { return false; }

@@ -8,7 +8,8 @@ namespace Dramalight.Engine;
 /// durable when it returns, so <see cref="Save"/> has nothing to do. A disk failure is logged as
 /// an error and the call falls back (the default value for a get); it never throws into the game.
 /// While another program holds the file locked, writes are kept here (and read back from here),
-/// written together once the file is free, and <see cref="Notice"/> tells the player.
+/// written together once the file is free, and <see cref="Notice"/> tells the player. Writes that
+/// must land together go through <see cref="Together"/>.
 /// </summary>
 public static partial class PlayerPrefs
 {
@@ -70,6 +71,7 @@ public static partial class PlayerPrefs
         OpenProblem = null;
         IsLocked = false;
         ResetWaiting();
+        ResetGroup();
         DataFolder.Release();
     }
 
@@ -84,11 +86,9 @@ public static partial class PlayerPrefs
 
     public static void DeleteAll()
     {
+        if (DeleteAllHeldInGroup()) return;
         if (HasPending) { DropPendingForDeleteAll(); return; }
-        try { Store.DeleteAll(); }
-        catch (StoreBusyException ex) { KeepForLater(ex); DropPendingForDeleteAll(); }
-        catch (SqliteException ex) when (IsDiskFull(ex)) { KeepUntilRoom(ex); DropPendingForDeleteAll(); }
-        catch (SqliteException ex) { Debug.LogError($"PlayerPrefs: could not delete every setting: {ex.Message}"); }
+        WriteOrKeep(() => Store.DeleteAll(), DropPendingForDeleteAll, () => "delete every setting");
     }
 
     /// <summary>Nothing to do: every set is already on disk.</summary>
@@ -98,6 +98,7 @@ public static partial class PlayerPrefs
     static string? ReadText(string? key)
     {
         if (key == null) { Debug.LogError("PlayerPrefs: a setting was read with a null key"); return null; }
+        if (TryGroup(key, out var held)) return held;
         if (TryPending(key, out var kept)) return kept;
         try { return Store.GetText(key); }
         catch (SqliteException ex)
@@ -111,22 +112,32 @@ public static partial class PlayerPrefs
     static void Write(string? key, string? value)
     {
         if (key == null) { Debug.LogError("PlayerPrefs: a setting was written with a null key"); return; }
+        if (HeldInGroup(key, value)) return;
         // Behind kept writes: in order, so an older value never lands over a newer one.
         if (HasPending) { Keep(key, value); return; }
-        try
-        {
-            if (value == null) Store.DeleteKey(key); else Store.SetText(key, value);
-        }
+        WriteOrKeep(
+            () => { if (value == null) Store.DeleteKey(key); else Store.SetText(key, value); },
+            () => Keep(key, value),
+            () => $"write '{LogText.Printable(key)}'");
+    }
+
+    /// <summary>
+    /// Runs a write on the file. While another program holds it locked, or the disk is full, the change
+    /// is kept (by <paramref name="keep"/>) and tried again later; any other failure is logged.
+    /// </summary>
+    static void WriteOrKeep(Action write, Action keep, Func<string> what)
+    {
+        try { write(); }
         catch (StoreBusyException ex)
         {
             KeepForLater(ex);
-            Keep(key, value);
+            keep();
         }
         catch (SqliteException ex) when (IsDiskFull(ex))
         {
             KeepUntilRoom(ex);
-            Keep(key, value);
+            keep();
         }
-        catch (SqliteException ex) { Debug.LogError($"PlayerPrefs: could not write '{LogText.Printable(key)}': {ex.Message}"); }
+        catch (SqliteException ex) { Debug.LogError($"PlayerPrefs: could not {what()}: {ex.Message}"); }
     }
 }

@@ -143,16 +143,19 @@ public partial class LuckyCardPannel : UIBase
     }
 
     /// <summary>
-    /// The card has turned: the gems are paid, and the draw is kept with the card's next date, one
-    /// straight after the other. A quit while the card turns keeps neither: the card is still to draw.
+    /// The card has turned: the gems are paid, and the draw is kept with the card's next date in one
+    /// write, so a kill keeps both or neither. A quit while the card turns keeps neither: the card is still to draw.
     /// </summary>
     void Drawn()
     {
         _flipping = false;
         flipCardTween = null;
         CurrencyPanel.PlusGemCount?.Invoke(FortuneGems, null, "shopRV", "LuckyCard");
-        DataManager.SaveData();
-        TimeManagerTool.AddStartDays(TimeDataType.LuckyCard, 1);
+        PlayerPrefs.Together(() =>
+        {
+            DataManager.SaveData();
+            TimeManagerTool.AddStartDays(TimeDataType.LuckyCard, 1);
+        });
         if (isActiveAndEnabled) AAA();
     }
 

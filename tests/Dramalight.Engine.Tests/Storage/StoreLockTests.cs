@@ -73,6 +73,59 @@ public sealed class StoreLockTests : IDisposable
     }
 
     [Fact]
+    public void A_group_written_while_the_disk_is_full_is_kept_whole_and_saved_once_there_is_room()
+    {
+        using var disk = SavedThenFull("before", keepOpen: true, out var store);
+        if (disk == null) return;
+
+        string progress = new('p', 64 * 1024);
+        PlayerPrefs.Together(() =>
+        {
+            PlayerPrefs.SetString("PlayerData", progress);
+            PlayerPrefs.SetString("DailyReward", "1");
+        });
+        _h.Seconds(PlayerPrefs.RetrySeconds * 2);
+
+        Assert.Equal(2, PlayerPrefs.PendingCount);
+        Assert.Equal(progress, PlayerPrefs.GetString("PlayerData"));
+        Assert.Contains("disk is full", StorageNotice.ShownText, StringComparison.Ordinal);
+
+        disk.Free();
+        _h.Seconds(PlayerPrefs.RetrySeconds * 2);
+        PlayerPrefs.Close();
+        PlayerPrefs.Open(store);
+        Assert.Equal((progress, "1"), (PlayerPrefs.GetString("PlayerData"), PlayerPrefs.GetString("DailyReward")));
+        PlayerPrefs.Close();
+    }
+
+    [Fact]
+    public void A_group_written_while_the_store_is_locked_is_kept_whole_and_saved_once_it_is_free()
+    {
+        PlayerPrefs.Open(StorePath);
+        PlayerPrefs.SetString("PlayerData", "before");
+        var other = HoldLocked(StorePath);
+
+        PlayerPrefs.Together(() =>
+        {
+            PlayerPrefs.SetString("PlayerData", "paid");
+            PlayerPrefs.SetString("LuckyCard", "2");
+        });
+        _h.Seconds(PlayerPrefs.RetrySeconds * 2);
+
+        Assert.Equal(2, PlayerPrefs.PendingCount);
+        Assert.Equal("paid", PlayerPrefs.GetString("PlayerData"));
+        Assert.Single(_h.Errors, e => e.Contains("locked by another program", StringComparison.Ordinal));
+
+        other.Dispose();
+        _h.Seconds(PlayerPrefs.RetrySeconds * 2);
+
+        Assert.Equal(0, PlayerPrefs.PendingCount);
+        PlayerPrefs.Close();
+        using var file = KeyValueStore.Open(StorePath, out _);
+        Assert.Equal(("paid", "2"), (file.GetText("PlayerData"), file.GetText("LuckyCard")));
+    }
+
+    [Fact]
     public void A_saved_game_on_a_disk_already_full_is_played_from_a_copy_and_left_as_it_was()
     {
         using var disk = SavedThenFull("episode 7", keepOpen: false, out var store);

@@ -133,6 +133,24 @@ public sealed class LuckyCardPannelTests
     }
 
     [Fact]
+    public void A_kill_between_the_payment_and_the_stamp_keeps_neither_so_the_card_is_never_paid_twice()
+    {
+        var s = ShopStage.WithoutVideos(nameof(A_kill_between_the_payment_and_the_stamp_keeps_neither_so_the_card_is_never_paid_twice));
+        try
+        {
+            s.Open<LuckyCardPannel>(PanelName.LuckyCardPannel);
+            using (s.FailWritesOf(nameof(TimeDataType.LuckyCard))) DrawAndFlip(s);
+            Assert.Equal(30, ShopStage.Player.gemCount);
+
+            s = s.Kill();
+            DataManager._adData.isNoRewardedAd = true;
+            s.Open<LuckyCardPannel>(PanelName.LuckyCardPannel);
+            Assert.Equal((true, 0), (Offered, ShopStage.Player.gemCount));
+        }
+        finally { s.Dispose(); }
+    }
+
+    [Fact]
     public void The_fortune_list_has_at_least_20_lines_each_in_every_language_of_the_game()
     {
         string content = Path.Combine(AppContext.BaseDirectory, "content");

@@ -85,6 +85,31 @@ internal sealed class ShopStage : IDisposable
         finally { File.Delete(copy); }
     }
 
+    /// <summary>
+    /// Makes every write of the key fail in the store file until disposed: what the file then holds is
+    /// what a kill just before that write would have left.
+    /// </summary>
+    public IDisposable FailWritesOf(string key)
+    {
+        Sql($"CREATE TRIGGER fail_insert BEFORE INSERT ON player_prefs WHEN NEW.key = '{key}' BEGIN SELECT RAISE(ABORT, 'killed'); END;" +
+            $"CREATE TRIGGER fail_update BEFORE UPDATE ON player_prefs WHEN NEW.key = '{key}' BEGIN SELECT RAISE(ABORT, 'killed'); END;");
+        return new Undo(() => Sql("DROP TRIGGER fail_insert; DROP TRIGGER fail_update;"));
+    }
+
+    void Sql(string sql)
+    {
+        using var file = new Microsoft.Data.Sqlite.SqliteConnection($"Data Source={Path.Combine(H.DataDir, GameApp.StoreFileName)};Pooling=False");
+        file.Open();
+        using var command = file.CreateCommand();
+        command.CommandText = sql;
+        command.ExecuteNonQuery();
+    }
+
+    sealed class Undo(Action undo) : IDisposable
+    {
+        public void Dispose() => undo();
+    }
+
     /// <summary>Opens a panel and waits until its fade-in is over.</summary>
     public T Open<T>(PanelName name) where T : UIBase
     {

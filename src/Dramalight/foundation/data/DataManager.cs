@@ -25,14 +25,17 @@ public static class DataManager
         EnsureKnownDrama();
     }
 
-    /// <summary>Writes the three saved records, always in this order; the run-time record is never saved.</summary>
-    public static void SaveData()
+    /// <summary>
+    /// Writes the three saved records in one go, so a kill never leaves them out of step (inside a
+    /// <see cref="PlayerPrefs.Together"/> of the caller's, with its writes too); the run-time record is never saved.
+    /// </summary>
+    public static void SaveData() => PlayerPrefs.Together(() =>
     {
         ToJsonAndSave<AdData>(_adData);
         ToJsonAndSave<GameData>(_gameData);
         ToJsonAndSave<PlayerData>(_playerData);
         DramaSwitch.AfterSave();
-    }
+    });
 
     /// <summary>
     /// Reads one record from the store under its type name. A missing or empty text gives a fresh

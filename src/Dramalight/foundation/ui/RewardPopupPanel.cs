@@ -124,12 +124,17 @@ public abstract class RewardPopupPanel : UIBase
                 cell.transform.SetParent(hidePools, false);
                 rewardItems.Enqueue(cell);
             }
-            // The stamp is always the daily gift's, whatever kind the list names.
-            if (itemsData.timeDataType != TimeDataType.Nil) TimeManagerTool.AddStartDays(TimeDataType.DailyReward, 0);
         }
+        // The stamp and the wallet land together: a kill can neither lose the day's gift nor give it twice.
+        bool stamp = itemsData != null && itemsData.timeDataType != TimeDataType.Nil;
         itemsData = null;
         showRewardItems.Clear();
-        DataManager.SaveData();
+        PlayerPrefs.Together(() =>
+        {
+            // The stamp is always the daily gift's, whatever kind the list names.
+            if (stamp) TimeManagerTool.AddStartDays(TimeDataType.DailyReward, 0);
+            DataManager.SaveData();
+        });
         UIManager.Close(Panel);
     }
 

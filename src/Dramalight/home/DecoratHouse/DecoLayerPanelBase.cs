@@ -39,16 +39,8 @@ public class DecoLayerPanelBase : MonoBehaviour
     {
         decoRoomPanel = panel;
         gameObject.SetActive(true);
-        if (showItemPanel != null)
-        {
-            showItemToPosition = showItemPanel.anchoredPosition;
-            showItemOriginPosition = showItemToPosition - new Vector2(0, showItemHigh);
-        }
-        if (buttonClickPanel != null)
-        {
-            buttonClickToPosition = buttonClickPanel.anchoredPosition;
-            buttonClickOriginPosition = buttonClickToPosition - new Vector2(0, buttonClickHigh);
-        }
+        SlidingPart.ReadPlaces(showItemPanel, showItemHigh, ref showItemToPosition, ref showItemOriginPosition);
+        SlidingPart.ReadPlaces(buttonClickPanel, buttonClickHigh, ref buttonClickToPosition, ref buttonClickOriginPosition);
     }
 
     public virtual void Show()

@@ -15,15 +15,14 @@ public static class DailyAllowance
     }
 
     /// <summary>
-    /// Keeps a counter just refilled for today. The record goes first and the stamp after it: a quit
-    /// between the two finds yesterday's stamp and refills the same allowance again, where the other
-    /// order would leave yesterday's spent counter under today's stamp.
+    /// Keeps a counter just refilled for today with today's stamp, in one write: a kill leaves
+    /// either yesterday's stamp (the allowance is refilled again) or both.
     /// </summary>
-    public static void Refilled(TimeDataType stamp)
+    public static void Refilled(TimeDataType stamp) => PlayerPrefs.Together(() =>
     {
         DataManager.SaveData();
         TimeManagerTool.AddStartDays(stamp, 0);
-    }
+    });
 
     /// <summary>Keeps a counter just spent, at once: a use made is a use counted, whatever happens next.</summary>
     public static void Spent() => DataManager.SaveData();

@@ -107,16 +107,8 @@ public abstract partial class ClothChangingPanelBase<T> : MonoBehaviour, IClothC
     public void Init(ClothChangingPanel owner)
     {
         clothChangingPanel = owner;
-        if (showItemPanel != null)
-        {
-            showItemToPosition = showItemPanel.anchoredPosition;
-            showItemOriginPosition = showItemToPosition - new Vector2(0, showItemHigh);
-        }
-        if (buttonClickPanel != null)
-        {
-            buttonClickToPosition = buttonClickPanel.anchoredPosition;
-            buttonClickOriginPosition = buttonClickToPosition - new Vector2(0, buttonClickHigh);
-        }
+        SlidingPart.ReadPlaces(showItemPanel, showItemHigh, ref showItemToPosition, ref showItemOriginPosition);
+        SlidingPart.ReadPlaces(buttonClickPanel, buttonClickHigh, ref buttonClickToPosition, ref buttonClickOriginPosition);
         gameObject.SetActive(false);
         cashButton?.onClick.AddListener(CashButton);
         gemDButton?.onClick.AddListener(GemDButton);

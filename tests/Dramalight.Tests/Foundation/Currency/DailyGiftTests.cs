@@ -168,6 +168,27 @@ public sealed class DailyGiftTests
         Assert.True(CurrencyPanel.IsDailyRewardDue());
     }
 
+    [Fact]
+    public void A_kill_between_the_stamp_and_the_wallet_keeps_neither_so_the_gift_comes_back()
+    {
+        var s = Side.ShopStage.Start(nameof(A_kill_between_the_stamp_and_the_wallet_keeps_neither_so_the_gift_comes_back));
+        try
+        {
+            TimeManagerTool.AddTime(TimeDataType.DailyReward, s.Now.Date.AddDays(-1));
+            UIManager.Close(PanelName.CurrencyPanel);
+            s.Open<CurrencyPanel>(PanelName.CurrencyPanel);
+            s.H.Seconds(CurrencyPanel.DailyRewardDelay + 0.5f);
+            Assert.True(s.H.WaitFor(() => GiftOpen), "the gift did not open");
+            s.H.Seconds(0.5f);
+            using (s.FailWritesOf(nameof(PlayerData))) s.H.Click(OkPath);
+            Assert.Equal(CurrencyPanel.DailyRewardCash, Player.cashCount);
+
+            s = s.Kill();
+            Assert.Equal((true, 0), (CurrencyPanel.IsDailyRewardDue(), Player.cashCount));
+        }
+        finally { s.Dispose(); }
+    }
+
     [Theory]
     [InlineData(0)]    // London
     [InlineData(-5)]   // New York
