@@ -22,16 +22,8 @@ public class KeepCatUIBase : MonoBehaviour
     {
         keepCatPanel = panel;
         gameObject.SetActive(true);
-        if (showItemPanel != null)
-        {
-            showItemShown = showItemPanel.anchoredPosition;
-            showItemHidden = showItemShown - new Vector2(0, showItemHigh);
-        }
-        if (buttonClickPanel != null)
-        {
-            buttonShown = buttonClickPanel.anchoredPosition;
-            buttonHidden = buttonShown - new Vector2(0, buttonClickHigh);
-        }
+        SlidingPart.ReadPlaces(showItemPanel, showItemHigh, ref showItemShown, ref showItemHidden);
+        SlidingPart.ReadPlaces(buttonClickPanel, buttonClickHigh, ref buttonShown, ref buttonHidden);
         PlaceHidden();
     }
 
