@@ -16,16 +16,7 @@ public static class FrameTiming
     /// <summary>Checks the usage (FLAG FRAMES), boots the game in its window and runs the probe's body.</summary>
     public static int InWindow(string[] args, string flag, Func<RaylibPlatform, GameLoop, int, int> body)
     {
-        if (args.Length != 2 || !int.TryParse(args[1], out int frames) || frames < 1)
-        {
-            Console.Error.WriteLine($"usage: {flag} FRAMES");
-            return 2;
-        }
-        if (!RaylibPlatform.CanOpenWindow(out string why))
-        {
-            Console.Error.WriteLine("no window: " + why);
-            return 1;
-        }
+        if (CannotRun(args, flag, out int frames) is { } refused) return refused;
         string data = Path.Combine(Path.GetTempPath(), $"dramalight{flag[1..]}-{Guid.NewGuid():N}");
         Dramalight.Engine.Debug.SetConsole(false);
         using var window = new RaylibPlatform();
@@ -39,6 +30,23 @@ public static class FrameTiming
             Runtime.Quit();
             try { Directory.Delete(data, true); } catch (IOException) { }
         }
+    }
+
+    /// <summary>Reads the usage (FLAG FRAMES) and looks for a display: the exit code when the probe cannot run, else null.</summary>
+    public static int? CannotRun(string[] args, string flag, out int frames)
+    {
+        if (args.Length != 2 || !int.TryParse(args[1], out frames) || frames < 1)
+        {
+            frames = 0;
+            Console.Error.WriteLine($"usage: {flag} FRAMES");
+            return 2;
+        }
+        if (!RaylibPlatform.CanOpenWindow(out string why))
+        {
+            Console.Error.WriteLine("no window: " + why);
+            return 1;
+        }
+        return null;
     }
 
     /// <summary>Runs the loop until <paramref name="done"/> holds, or says <paramref name="failure"/> after 90 s.</summary>

@@ -13,16 +13,7 @@ public static class StageFrameProbe
 
     public static int Run(string[] args)
     {
-        if (args.Length != 2 || !int.TryParse(args[1], out int frames) || frames < 1)
-        {
-            Console.Error.WriteLine($"usage: {Flag} FRAMES");
-            return 2;
-        }
-        if (!RaylibPlatform.CanOpenWindow(out string why))
-        {
-            Console.Error.WriteLine("no window: " + why);
-            return 1;
-        }
+        if (FrameTiming.CannotRun(args, Flag, out int frames) is { } refused) return refused;
         using var window = new RaylibPlatform();
         string data = "";
         try
